@@ -1,0 +1,43 @@
+namespace Saporia.Engine.Core;
+
+/// <summary>The engine's log: plain lines, no levels, to the console and a file; the last lines are kept for tests and the debug screen.</summary>
+public sealed class EngineLog : IDisposable
+{
+    private readonly Queue<string> recent = new();
+    private readonly List<Action<string>> sinks = [];
+    private StreamWriter? file;
+
+    public int RecentCapacity { get; set; } = 500;
+    public bool ToConsole { get; set; }
+    public IReadOnlyCollection<string> Recent => recent;
+
+    public event Action<string>? LineWritten;
+
+    public void Write(string message)
+    {
+        if (recent.Count >= RecentCapacity) recent.Dequeue();
+        recent.Enqueue(message);
+        if (ToConsole) System.Console.Error.WriteLine(message);
+        file?.WriteLine(message);
+        foreach (var sink in sinks) sink(message);
+        LineWritten?.Invoke(message);
+    }
+
+    public void AddSink(Action<string> sink) => sinks.Add(sink);
+
+    /// <summary>Appends to <paramref name="path"/>, flushing each line so a crash loses nothing.</summary>
+    public void OpenFile(string path)
+    {
+        file?.Dispose();
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+    }
+
+    public bool Contains(string fragment) => recent.Any(line => line.Contains(fragment, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
+    }
+}
