@@ -1,0 +1,36 @@
+using Saporia.Engine.Core;
+
+namespace Saporia.Engine.Hosting;
+
+/// <summary>How a host starts a game: what to install into a fresh world and which scene to open first.</summary>
+public sealed record GameDefinition(string Name, Action<World> Install, string FirstScene);
+
+/// <summary>
+/// Runs a world: installs the game, opens its first scene and steps frames. Headless runs use a fixed
+/// frame time; the desktop app feeds real frame times and input, then draws what the world holds.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float HeadlessFrameTime = 1f / 60f;
+
+    public GameHost(GameDefinition game, WorldOptions options, string? firstScene = null)
+    {
+        Game = game;
+        World = new World(options);
+        game.Install(World);
+        var scene = firstScene ?? game.FirstScene;
+        if (!World.Scenes.Open(scene))
+            throw new ArgumentException($"Unknown scene \"{scene}\". Known scenes: {string.Join(", ", World.Scenes.Names.Order())}");
+    }
+
+    public GameDefinition Game { get; }
+    public World World { get; }
+
+    public void Step(float dt) => World.Step(dt);
+
+    public void RunFrames(int frames, float dt = HeadlessFrameTime) => World.Run(frames, dt);
+
+    public void RunSeconds(float seconds, float dt = HeadlessFrameTime) => World.RunSeconds(seconds, dt);
+
+    public void Dispose() => World.Dispose();
+}

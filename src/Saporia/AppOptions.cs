@@ -1,0 +1,16 @@
+namespace Saporia;
+
+/// <summary>Everything the command line can set for one run of the app.</summary>
+public sealed record AppOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public string? SaveDir { get; init; }
+    public int Seed { get; init; } = 1;
+    public DateTime? Clock { get; init; }
+    public string? Scene { get; init; }
+    public string? DumpState { get; init; }
+    public string? Screenshot { get; init; }
+    public (int Width, int Height)? Window { get; init; }
+}
