@@ -14,8 +14,10 @@ namespace Saporia.Engine.Physics;
 /// </summary>
 internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDisposable
 {
-    // A 0.02 s step split in four keeps thin coins stacked without jitter or sinking.
-    private const int Substeps = 4;
+    // Thin coins raining onto a pile blow it apart when contacts are found only every 0.02 s: the simulation
+    // runs four 0.005 s steps (two solver substeps each) per physics step, and fast bodies use swept contacts.
+    private const int Slices = 4;
+    private const int Substeps = 2;
     private const int SolverIterations = 8;
     private const int RelaxIterations = 4;
 
@@ -56,6 +58,9 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.Tag = rb;
         jb.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
+        // Drag is ours (per second, as the game tunes it), so the simulation's own per-step damping is off.
+        jb.Damping = (0f, 0f);
+        jb.EnableCcd = true;
         rb.TakeStoredVelocities(jb);
         jb.BeginCollide += onBeginCollide;
         rb.jbody = jb;
@@ -121,7 +126,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dt);
         for (var i = 0; i < hinges.Count; i++)
             if (hinges[i].joint == null) hinges[i].TryCreate(jw);
-        jw.Step(dt, false);
+        for (var i = 0; i < Slices; i++) jw.Step(dt / Slices, false);
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i], dt);
     }
 
