@@ -58,13 +58,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.Tag = rb;
         jb.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
-        // Drag is ours (per second, as the game tunes it), so the simulation's own per-step damping is off.
         jb.Damping = (0f, 0f);
         jb.EnableCcd = true;
         rb.TakeStoredVelocities(jb);
         jb.BeginCollide += onBeginCollide;
         rb.jbody = jb;
         rb.appliedMass = rb.mass;
+        rb.appliedDrag = 0f;
+        rb.appliedAngularDrag = 0f;
         rb.appliedConstraints = RigidbodyConstraints.None;
         rb.shapesDirty = true;
         rb.hasWritten = false;
@@ -123,10 +124,17 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     {
         if (bodies.Count == 0 || jw == null) return;
         for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
-        for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dt);
+        var dynamicCount = 0;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            SyncBody(bodies[i], dt);
+            if (!bodies[i].isKinematic) dynamicCount++;
+        }
         for (var i = 0; i < hinges.Count; i++)
             if (hinges[i].joint == null) hinges[i].TryCreate(jw);
-        for (var i = 0; i < Slices; i++) jw.Step(dt / Slices, false);
+        // Kinematic bodies alone have nothing to push: they follow their transforms without a simulation step.
+        if (dynamicCount > 0)
+            for (var i = 0; i < Slices; i++) jw.Step(dt / Slices, false);
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i], dt);
     }
 
@@ -221,6 +229,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             jb.AllowedMotion = ToMotionAxes(rb.constraints);
             rb.appliedConstraints = rb.constraints;
         }
+        if (rb.drag != rb.appliedDrag || rb.angularDrag != rb.appliedAngularDrag)
+        {
+            // Drag is per second; the simulation damps per step, and touching velocities every step would keep piles from resting.
+            var slice = dt / Slices;
+            jb.Damping = (DampingPerStep(rb.drag, slice), DampingPerStep(rb.angularDrag, slice));
+            rb.appliedDrag = rb.drag;
+            rb.appliedAngularDrag = rb.angularDrag;
+        }
         if (jb.Friction != rb.friction) jb.Friction = MathF.Max(0f, rb.friction);
         var bounce = Math.Clamp(rb.bounciness, 0f, 1f);
         if (jb.Restitution != bounce) jb.Restitution = bounce;
@@ -229,7 +245,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         var pos = t.position;
         var rot = t.rotation;
         if (rb.isKinematic) SyncKinematic(rb, jb, pos, rot, dt);
-        else if (!rb.hasWritten || !ColliderBodyLink.SamePose(rb.writtenPosition, rb.writtenRotation, pos, rot))
+        else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
         {
             // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
             jb.Position = pos;
@@ -309,16 +325,13 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             rb.rotateTarget = null;
             return;
         }
-        if (jb.IsActive)
-        {
-            t.SetPositionAndRotation(jb.Position, jb.Orientation);
-            if (rb.drag > 0f) jb.Velocity *= 1f / (1f + rb.drag * dt);
-            if (rb.angularDrag > 0f) jb.AngularVelocity *= 1f / (1f + rb.angularDrag * dt);
-        }
+        if (jb.IsActive) t.SetPositionAndRotation(jb.Position, jb.Orientation);
         rb.writtenPosition = t.position;
         rb.writtenRotation = t.rotation;
         rb.hasWritten = true;
     }
+
+    private static float DampingPerStep(float drag, float dt) => Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
 
     private static MotionAxes ToMotionAxes(RigidbodyConstraints c)
     {

@@ -26,6 +26,8 @@ public sealed class Rigidbody : Component
     internal readonly List<Collider> solids = [];
     internal bool shapesDirty = true;
     internal float appliedMass = -1f;
+    internal float appliedDrag;
+    internal float appliedAngularDrag;
     internal RigidbodyConstraints appliedConstraints;
     internal bool hasWritten;
     internal Vector3 writtenPosition;
@@ -35,9 +37,10 @@ public sealed class Rigidbody : Component
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
 
+    /// <summary>World units per second; a sleeping body reads as still.</summary>
     public Vector3 velocity
     {
-        get => jbody != null ? jbody.Velocity : storedVelocity;
+        get => jbody == null ? storedVelocity : jbody.IsActive ? jbody.Velocity : Vector3.Zero;
         set
         {
             if (jbody == null) { storedVelocity = value; return; }
@@ -49,7 +52,7 @@ public sealed class Rigidbody : Component
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 angularVelocity
     {
-        get => jbody != null ? jbody.AngularVelocity : storedAngularVelocity;
+        get => jbody == null ? storedAngularVelocity : jbody.IsActive ? jbody.AngularVelocity : Vector3.Zero;
         set
         {
             if (jbody == null) { storedAngularVelocity = value; return; }

@@ -27,8 +27,10 @@ public class BodyTests
         Assert.All(log.log, entry => Assert.Equal("Hit:Table", entry)); // a landing may touch, hop and touch again
     }
 
-    [Fact]
-    public void A_column_of_thirty_coins_settles_into_a_pile_on_the_table()
+    [Theory]
+    [InlineData(0f)]  // upright, as a payment drops them
+    [InlineData(5f)]  // each coin a little tilted
+    public void A_column_of_thirty_coins_settles_into_a_pile_on_the_table(float tilt)
     {
         using var world = new World();
         const float top = 1f;
@@ -37,9 +39,9 @@ public class BodyTests
         for (var i = 0; i < 30; i++)
         {
             var coin = new GameObject(world, "Coin" + i);
-            // A slightly wobbly column, as a payment drops it: each coin a little off and tilted.
+            // A column as a table's payment drops it, each coin a little off the line.
             coin.transform.position = new Vector3(0.02f * MathF.Sin(i), top + 1.8f + 0.3f * i, 0.02f * MathF.Cos(i));
-            coin.transform.eulerAngles = new Vector3(5f * MathF.Sin(i * 1.7f), 0f, 5f * MathF.Cos(i * 0.9f));
+            coin.transform.eulerAngles = new Vector3(tilt * MathF.Sin(i * 1.7f), 0f, tilt * MathF.Cos(i * 0.9f));
             coin.AddComponent<CylinderCollider>(c => { c.radius = 0.25f; c.height = 0.06f; });
             coins.Add(coin.AddComponent<Rigidbody>(rb => rb.mass = 0.1f));
         }
