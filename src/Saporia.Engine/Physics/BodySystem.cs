@@ -17,6 +17,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     // Thin coins raining onto a pile blow it apart when contacts are found only every 0.02 s: the simulation
     // runs four 0.005 s steps (two solver substeps each) per physics step, and fast bodies use swept contacts.
     private const int Slices = 4;
+    private const float TeleportDistance = 1f;
     private const int Substeps = 2;
     private const int SolverIterations = 8;
     private const int RelaxIterations = 4;
@@ -27,6 +28,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private readonly List<(JRigidBody A, JRigidBody B)> contacts = [];
     private readonly HashSet<(ulong, ulong)> contactSeen = [];
     private Action<Arbiter>? onBeginCollide;
+    private bool stepRequested;
     private JWorld? jw;
 
     public int BodyCount => bodies.Count;
@@ -119,22 +121,29 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
 
     // ----- the step -----
 
+    /// <summary>Something changed that a sleeping simulation must see (a push, a wake-up, a moved or new shape).</summary>
+    public void RequestStep() => stepRequested = true;
+
     /// <summary>Runs one step; colliders must have their world shapes and bodies refreshed.</summary>
     public void Step(IReadOnlyList<Collider> colliders, float dt)
     {
         if (bodies.Count == 0 || jw == null) return;
-        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
-        var dynamicCount = 0;
+        bool awake = false, anyDynamic = false;
         for (var i = 0; i < bodies.Count; i++)
         {
-            SyncBody(bodies[i], dt);
-            if (!bodies[i].isKinematic) dynamicCount++;
+            if (bodies[i].isKinematic) continue;
+            anyDynamic = true;
+            awake |= bodies[i].jbody!.IsActive;
         }
+        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dt, anyDynamic);
         for (var i = 0; i < hinges.Count; i++)
-            if (hinges[i].joint == null) hinges[i].TryCreate(jw);
-        // Kinematic bodies alone have nothing to push: they follow their transforms without a simulation step.
-        if (dynamicCount > 0)
+            if (hinges[i].joint == null && hinges[i].TryCreate(jw)) stepRequested = true;
+        // Kinematic bodies alone have nothing to push, and a resting scene has nothing to move:
+        // both skip the simulation and cost next to nothing.
+        if (anyDynamic && (awake || stepRequested))
             for (var i = 0; i < Slices; i++) jw.Step(dt / Slices, false);
+        stepRequested = false;
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i], dt);
     }
 
@@ -164,11 +173,13 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             c.link.Owner = rb;
             rb.solids.Add(c);
             rb.shapesDirty = true;
+            stepRequested = true;
         }
         else if (!ColliderBodyLink.SameSize(c.link.BuiltFor, local) ||
                  !ColliderBodyLink.SamePose(c.link.BuiltFor.Position, c.link.BuiltFor.Rotation, local.Position, local.Rotation))
         {
             rb.shapesDirty = true;
+            stepRequested = true;
         }
         c.link.BuiltFor = local;
     }
@@ -188,6 +199,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             AddShape(jb, c, BaseShape(ws));
             jb.Position = ws.Position;
             jb.Orientation = ws.Rotation;
+            stepRequested = true;
             return;
         }
         if (!ColliderBodyLink.SameSize(c.link.BuiltFor, ws))
@@ -195,11 +207,13 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             foreach (var s in jb.Shapes) shapeOwners.Remove(s);
             jb.ClearShapes(MassInertiaUpdateMode.Preserve);
             AddShape(jb, c, BaseShape(ws));
+            stepRequested = true;
         }
         if (!ColliderBodyLink.SamePose(c.link.BuiltFor.Position, c.link.BuiltFor.Rotation, ws.Position, ws.Rotation))
         {
             jb.Position = ws.Position;
             jb.Orientation = ws.Rotation;
+            stepRequested = true;
         }
         c.link.BuiltFor = ws;
     }
@@ -211,7 +225,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         c.link.Shape = shape;
     }
 
-    private void SyncBody(Rigidbody rb, float dt)
+    private void SyncBody(Rigidbody rb, float dt, bool anyDynamic)
     {
         var jb = rb.jbody!;
         if (rb.shapesDirty) RebuildShapes(rb, jb);
@@ -244,40 +258,49 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         var t = rb.transform;
         var pos = t.position;
         var rot = t.rotation;
-        if (rb.isKinematic) SyncKinematic(rb, jb, pos, rot, dt);
+        if (rb.isKinematic) { if (anyDynamic) SyncKinematic(rb, jb, pos, rot, dt); }
         else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
         {
             // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
             jb.Position = pos;
             jb.Orientation = rot;
             jb.SetActivationState(true);
+            stepRequested = true;
         }
     }
 
-    private static void SyncKinematic(Rigidbody rb, JRigidBody jb, Vector3 pos, Quaternion rot, float dt)
+    /// <summary>
+    /// A kinematic body reaches its transform (or its move target) by velocity during the step, so it pushes what
+    /// it meets; a jump of more than <see cref="TeleportDistance"/> is a placement and happens at once.
+    /// </summary>
+    private void SyncKinematic(Rigidbody rb, JRigidBody jb, Vector3 pos, Quaternion rot, float dt)
     {
-        if (rb.moveTarget == null && rb.rotateTarget == null)
+        var targetPos = rb.moveTarget ?? pos;
+        var targetRot = rb.rotateTarget ?? rot;
+        Vector3 current = jb.Position;
+        Quaternion currentRot = jb.Orientation;
+        if (ColliderBodyLink.SamePose(current, currentRot, targetPos, targetRot))
         {
-            if (!ColliderBodyLink.SamePose(jb.Position, jb.Orientation, pos, rot))
-            {
-                jb.Position = pos;
-                jb.Orientation = rot;
-            }
             if (jb.Velocity != JVector.Zero) jb.Velocity = JVector.Zero;
             if (jb.AngularVelocity != JVector.Zero) jb.AngularVelocity = JVector.Zero;
             return;
         }
-        var targetPos = rb.moveTarget ?? pos;
-        var targetRot = rb.rotateTarget ?? rot;
-        jb.Velocity = (targetPos - (Vector3)jb.Position) / dt;
-        Quaternion current = jb.Orientation;
-        var delta = targetRot * Quaternion.Inverse(current);
+        stepRequested = true;
+        if (Vector3.DistanceSquared(current, targetPos) > TeleportDistance * TeleportDistance)
+        {
+            jb.Position = targetPos;
+            jb.Orientation = targetRot;
+            jb.Velocity = JVector.Zero;
+            jb.AngularVelocity = JVector.Zero;
+            return;
+        }
+        jb.Velocity = (targetPos - current) / dt;
+        var delta = targetRot * Quaternion.Inverse(currentRot);
         if (delta.W < 0f) delta = Quaternion.Negate(delta);
         var sin = new Vector3(delta.X, delta.Y, delta.Z);
         var len = sin.Length();
         var angle = 2f * MathF.Atan2(len, delta.W);
         jb.AngularVelocity = len > 1e-7f ? sin / len * (angle / dt) : Vector3.Zero;
-        jb.SetActivationState(true);
     }
 
     private void RebuildShapes(Rigidbody rb, JRigidBody jb)
@@ -317,10 +340,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         {
             if (rb.moveTarget == null && rb.rotateTarget == null) return;
             t.SetPositionAndRotation(rb.moveTarget ?? t.position, rb.rotateTarget ?? t.rotation);
-            jb.Position = t.position;
-            jb.Orientation = t.rotation;
-            jb.Velocity = JVector.Zero;
-            jb.AngularVelocity = JVector.Zero;
             rb.moveTarget = null;
             rb.rotateTarget = null;
             return;
