@@ -104,7 +104,7 @@ public sealed class NavAgent : Component
         planVersion = nav.AreaVersion;
         repathTimer = RepathInterval;
         hasPath = nav.CalculatePath(simulated, destination, path);
-        corner = 1;
+        corner = Math.Min(1, path.points.Count - 1);
         remainingDistance = hasPath ? path.Length : 0f;
         return hasPath;
     }
@@ -139,12 +139,15 @@ public sealed class NavAgent : Component
     {
         var position = FlatPosition;
         var last = path.points.Count - 1;
+        if (last < 0) return Vector2.Zero;
+        corner = Math.Min(corner, last);
         while (corner < last && Vector2.Distance(position, Flatten(path.points[corner])) < CornerReach) corner++;
         // Pushed off the line by someone giving way: plan again from here once the next corner is out of sight.
         if (repathTimer <= 0f && nav.IsWalkable(simulated) && nav.Raycast(simulated, path.points[corner], out _))
         {
-            Plan();
+            if (!Plan()) return Vector2.Zero;
             position = FlatPosition;
+            last = path.points.Count - 1;
         }
         var remaining = Remaining();
         remainingDistance = remaining;

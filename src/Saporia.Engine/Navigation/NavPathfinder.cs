@@ -64,6 +64,7 @@ internal sealed class NavPathfinder
         cells.Clear();
         for (var i = end; i >= 0; i = parent[i]) cells.Add(grid.CellCenter(i % w, i / w));
         cells.Reverse();
+        if (cells.Count == 1) cells.Add(cells[0]);
         cells[0] = start;
         if (reached) cells[^1] = goal;
         Smooth(grid, height, corners);

@@ -104,6 +104,23 @@ public class AgentTests
         Assert.True(both, $"left at {left.transform.position}, right at {right.transform.position}");
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    public void An_agent_sent_to_where_it_stands_stays_there(float away)
+    {
+        using var world = new World();
+        Floor(world);
+        var start = new Vector3(1.01f, 0f, 1.01f);
+        var agent = Agent(world, start);
+
+        Assert.True(agent.SetDestination(start + new Vector3(away, 0f, 0f)));
+        world.RunSeconds(1f);
+
+        Assert.True(Flat(agent.transform.position, start) <= away + 1e-3f);
+        Assert.Empty(world.Log.Recent);
+    }
+
     [Fact]
     public void Stopped_agents_hold_still_and_warped_ones_drop_their_path()
     {
