@@ -1,5 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Movement;
+using Saporia.Engine.Navigation;
 using Saporia.Engine.Rendering;
 
 namespace Saporia.Demo;
@@ -24,7 +26,8 @@ public static class PlatformDemo
         BuildGround(world);
         BuildWalls(world);
         var character = Model(world, CharacterName, "character_capsule", new Vector3(0, 0, -3), yaw: 210f);
-        character.AddComponent<DemoMover>();
+        character.AddComponent<DemoStickInput>();
+        character.AddComponent<CharacterMover>(m => { m.yawDegrees = 30f; m.speed = 4.5f; });
         BuildCamera(world, character.transform);
         BuildProps(world);
         var zone = Model(world, ZoneName, "zone_pad", new Vector3(3.2f, 0, 3.5f));
@@ -66,6 +69,7 @@ public static class PlatformDemo
         road.transform.localScale = new Vector3(40, 0.1f, 3.2f);
         road.GetComponent<ModelRenderer>()!.colors = [Color.FromHex("#9AA3B5")];
         var floor = new GameObject(world, "Floor");
+        floor.AddComponent<NavSurface>(n => n.size = new Vector2(11.4f, 15.4f));
         var grout = Model(world, "FloorBase", "cube", new Vector3(0, -0.06f, 0), floor.transform);
         grout.transform.localScale = new Vector3(12.1f, 0.1f, 16.1f);
         grout.GetComponent<ModelRenderer>()!.colors = [Color.FromHex("#C99A66")];
@@ -94,7 +98,11 @@ public static class PlatformDemo
     {
         var root = new GameObject(world, "CameraRoot");
         root.transform.eulerAngles = new Vector3(0, 30, 0);
-        root.AddComponent<FollowCamera>(f => f.target = target);
+        // Centre the view a little ahead of the character, so it stands below the middle of the portrait screen.
+        var ahead = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(0, 30, 0)) * 1.2f;
+        root.transform.position = target.position + ahead;
+        root.AddComponent<SmoothFollower>(f => { f.target = target; f.offset = ahead; f.smoothDampTime = 0.25f; });
+        root.AddComponent<CameraYawShift>(f => f.target = target);
         var cam = new GameObject(world, "Main Camera", root.transform) { tag = Camera.MainTag };
         cam.transform.localEulerAngles = new Vector3(50, 0, 0);
         cam.transform.localPosition = -Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(50, 0, 0)) * 17f;
@@ -121,10 +129,12 @@ public static class PlatformDemo
 
     private static void BuildAgent(World world)
     {
-        Model(world, "Obstacle", "crate", new Vector3(1.5f, 0, 1.2f));
+        var obstacle = Model(world, "Obstacle", "crate", new Vector3(1.5f, 0, 1.2f));
+        obstacle.AddComponent<NavObstacle>(o => { o.size = new Vector3(0.8f, 0.8f, 0.8f); o.center = new Vector3(0, 0.4f, 0); o.carve = true; });
         var agent = Model(world, "Agent", "character_capsule", new Vector3(-1, 0, 1.2f));
         var r = agent.GetComponent<ModelRenderer>()!;
         r.colors = [Color.FromHex("#FF7AA8"), Color.FromHex("#F2C094")];
-        agent.AddComponent<WaypointWalker>(w => w.points = [new(-1, 0, 1.2f), new(1.5f, 0, -0.3f), new(4, 0, 1.2f)]);
+        agent.AddComponent<NavAgent>(a => { a.speed = 2.2f; a.angularSpeed = 540f; a.radius = 0.35f; });
+        agent.AddComponent<PingPongWalker>(w => { w.pointA = new Vector3(-1, 0, 1.2f); w.pointB = new Vector3(4, 0, 1.2f); });
     }
 }
