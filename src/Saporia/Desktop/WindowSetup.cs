@@ -7,10 +7,10 @@ internal static class WindowSetup
 {
     public const string Title = "Saporia";
 
-    public static bool Open((int Width, int Height)? size, out bool multisampled)
+    public static bool Open((int Width, int Height)? size, out bool multisampled, bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        var flags = (vsync ? ConfigFlags.VSyncHint : 0) | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         var (w, h) = size ?? (540, 960);
         multisampled = true;
         Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
@@ -25,7 +25,7 @@ internal static class WindowSetup
         }
         if (size == null) FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(vsync ? 60 : 0);
         return true;
     }
 

@@ -52,14 +52,14 @@ internal static class ShaderSources
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, -sunDirection)), 0.0008);
             float lit = 0.0;
-            // A 5 x 5 spread keeps the shadow edges soft, like an overcast-bright afternoon.
-            for (int x = -2; x <= 2; x++)
-                for (int y = -2; y <= 2; y++)
+            // Nine taps spread 1.5 texels apart keep the shadow edges soft at a bearable cost.
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
                 {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
+                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5).r;
                     lit += (p.z - bias > d) ? 0.0 : 1.0;
                 }
-            return mix(1.0, lit / 25.0, shadowStrength);
+            return mix(1.0, lit / 9.0, shadowStrength);
         }
 
         void main()
@@ -69,7 +69,7 @@ internal static class ShaderSources
             vec3 n = normalize(fragNormal);
             vec3 toSun = -sunDirection;
             float wrap = clamp((dot(n, toSun) + 0.25) / 1.25, 0.0, 1.0);
-            float sun = wrap * sunVisibility(n);
+            float sun = wrap > 0.0 ? wrap * sunVisibility(n) : 0.0;
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(viewPosition - fragPosition);
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
