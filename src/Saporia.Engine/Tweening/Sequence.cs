@@ -87,7 +87,7 @@ public sealed class Sequence : Tween
 
     private protected override void Render(float linear, float eased, int loop, bool fire)
     {
-        var now = (double)eased * Duration;
+        var now = Curve == null && Ease == Ease.Linear ? LoopSeconds : (double)eased * Duration;
         var last = shownAt;
         if (now >= last)
         {

@@ -149,33 +149,35 @@ public abstract partial class Tween
         to = Math.Clamp(to, 0, FullDuration);
         if (to < FullDuration) completeFired = false;
         var (oldLoop, _) = Split(position);
-        var (newLoop, fraction) = Split(to);
+        var (newLoop, seconds) = Split(to);
         if (newLoop > oldLoop)
         {
-            RenderLoop(oldLoop, 1f, fire);
-            RenderLoop(newLoop, 0f, false);
+            RenderLoop(oldLoop, Duration, fire);
+            RenderLoop(newLoop, 0, false);
         }
         else if (newLoop < oldLoop)
         {
-            RenderLoop(oldLoop, 0f, fire);
-            RenderLoop(newLoop, 1f, false);
+            RenderLoop(oldLoop, 0, fire);
+            RenderLoop(newLoop, Duration, false);
         }
         position = to;
-        RenderLoop(newLoop, fraction, fire);
+        RenderLoop(newLoop, seconds, fire);
     }
 
-    private void RenderLoop(int loop, float fraction, bool fire)
+    private void RenderLoop(int loop, double seconds, bool fire)
     {
-        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
+        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) seconds = Duration - seconds;
+        var fraction = Duration <= 0f ? 1f : (float)(seconds / Duration);
         var eased = Curve != null ? Curve.Evaluate(fraction) : Easing.Evaluate(Ease, fraction);
+        LoopSeconds = seconds;
         Render(fraction, eased, loop, fire);
     }
 
-    private (int Loop, float Fraction) Split(double time)
+    private (int Loop, double Seconds) Split(double time)
     {
         var lastLoop = Loops < 0 ? int.MaxValue : Loops - 1;
-        if (Duration <= 0f) return (Loops < 0 ? 0 : lastLoop, 1f);
-        if (time <= 0) return (0, 0f);
+        if (Duration <= 0f) return (Loops < 0 ? 0 : lastLoop, 0);
+        if (time <= 0) return (0, 0);
         var loop = (int)Math.Min(Math.Floor(time / Duration), int.MaxValue);
         var local = time - loop * (double)Duration;
         // A time on a loop boundary is the end of the loop before, so a finished tween shows its end values.
@@ -189,6 +191,6 @@ public abstract partial class Tween
             loop = lastLoop;
             local = Duration;
         }
-        return (loop, (float)(local / Duration));
+        return (loop, local);
     }
 }

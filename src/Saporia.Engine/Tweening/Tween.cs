@@ -56,7 +56,7 @@ public abstract partial class Tween
     {
         get
         {
-            if (Loops < 0) return Duration <= 0f ? 1f : Split(position).Fraction;
+            if (Loops < 0) return Duration <= 0f ? 1f : (float)(Split(position).Seconds / Duration);
             var full = FullDuration;
             return full <= 0 ? (started ? 1f : 0f) : (float)(position / full);
         }
@@ -65,6 +65,8 @@ public abstract partial class Tween
     internal double FullDuration => Loops < 0 ? double.PositiveInfinity : (double)Duration * Loops;
     internal bool HasStarted => started;
     internal double Position => position;
+    /// <summary>Seconds into the loop being shown, yoyo turns applied, before easing.</summary>
+    private protected double LoopSeconds { get; private set; }
 
     /// <summary>Reads the start values (the target's current state) when the tween begins.</summary>
     private protected abstract void Capture();

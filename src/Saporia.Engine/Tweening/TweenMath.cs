@@ -10,7 +10,7 @@ internal static class TweenMath
         static (a, b, t) => a + (b - a) * t, static (a, b) => a + b, static (a, b) => a - b);
 
     public static readonly ValueOps<int> Int = new(
-        static (a, b, t) => (int)Math.Round(a + ((double)b - a) * t), static (a, b) => a + b, static (a, b) => a - b);
+        static (a, b, t) => (int)Math.Round(a + ((double)b - a) * t, MidpointRounding.AwayFromZero), static (a, b) => a + b, static (a, b) => a - b);
 
     public static readonly ValueOps<Vector2> Vector2 = new(
         static (a, b, t) => a + (b - a) * t, static (a, b) => a + b, static (a, b) => a - b);
