@@ -33,6 +33,7 @@ public abstract partial class Tween
     /// <summary>Seconds of one loop.</summary>
     public float Duration { get; private protected set; }
     public float Delay { get; internal set; }
+    /// <summary>The ease of each loop: OutQuad unless set (Linear for a sequence).</summary>
     public Ease Ease { get; internal set; } = Ease.OutQuad;
     /// <summary>A custom ease over 0..1 that replaces <see cref="Ease"/> when set.</summary>
     public AnimationCurve? Curve { get; internal set; }
