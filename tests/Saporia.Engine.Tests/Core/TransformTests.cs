@@ -1,0 +1,70 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+
+namespace Saporia.Engine.Tests.Core;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_pose_composes_parent_position_rotation_and_scale()
+    {
+        using var world = new World();
+        var parent = new GameObject(world, "Parent");
+        parent.transform.position = new Vector3(10, 0, 0);
+        parent.transform.eulerAngles = new Vector3(0, 90, 0);
+        parent.transform.localScale = new Vector3(2, 2, 2);
+        var child = new GameObject(world, "Child", parent.transform);
+        child.transform.localPosition = new Vector3(0, 0, 1);
+
+        Near(new Vector3(12, 0, 0), child.transform.position);
+        Near(Vector3.UnitX, child.transform.forward);
+        Near(new Vector3(0, 0, 1), parent.transform.InverseTransformPoint(child.transform.position));
+
+        child.transform.position = new Vector3(10, 4, 0);
+        Near(new Vector3(0, 2, 0), child.transform.localPosition);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_unless_told_not_to()
+    {
+        using var world = new World();
+        var a = new GameObject(world, "A");
+        a.transform.position = new Vector3(1, 2, 3);
+        var b = new GameObject(world, "B");
+        b.transform.position = new Vector3(5, 0, 0);
+        b.transform.eulerAngles = new Vector3(0, 45, 0);
+
+        a.transform.SetParent(b.transform);
+        Near(new Vector3(1, 2, 3), a.transform.position);
+        Assert.DoesNotContain(a, world.Roots);
+
+        a.transform.SetParent(null, worldPositionStays: false);
+        Assert.Contains(a, world.Roots);
+        var kid = new GameObject(world, "Kid", b.transform);
+        Assert.Throws<InvalidOperationException>(() => b.transform.SetParent(kid.transform));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 0, 0)]
+    [InlineData(0, 120, 0)]
+    [InlineData(10, 200, 30)]
+    [InlineData(350, 10, 5)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var q = MathUtil.FromEuler(x, y, z);
+        var back = MathUtil.FromEuler(MathUtil.ToEuler(q));
+        Assert.True(MathUtil.Angle(q, back) < 0.05f, $"{MathUtil.ToEuler(q)}");
+    }
+
+    [Fact]
+    public void Positive_yaw_turns_forward_toward_right_and_positive_pitch_looks_down()
+    {
+        Near(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(0, 90, 0)));
+        Assert.True(Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(30, 0, 0)).Y < -0.4f);
+        Near(Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Transform(Vector3.UnitZ, MathUtil.LookRotation(new Vector3(3, 0, 3), Vector3.UnitY)));
+    }
+}
