@@ -10,13 +10,16 @@ internal sealed class FontFace(string path, Func<int, bool> covers) : IDisposabl
 {
     public const int AtlasSize = 64;
 
-    private readonly HashSet<int> wanted = [];
     private readonly Dictionary<int, int> glyphIndex = [];
     private Font font;
     private bool loaded;
     private bool stale;
 
     public string Path { get; } = path;
+
+    // Printable ASCII is always in the atlas: Raylib sizes the atlas from the glyphs' total area, and a handful of
+    // tall glyphs alone get too small an atlas and fail to pack.
+    private readonly HashSet<int> wanted = [.. Enumerable.Range(32, 95)];
     public bool Exists { get; } = File.Exists(path);
     public int Rebuilds { get; private set; }
 

@@ -37,6 +37,9 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Atlas rebuilds so far, over all faces (they happen only when new characters appear).</summary>
     public int AtlasRebuilds => latinBold.Rebuilds + latinRegular.Rebuilds + fallbacks.Sum(f => f.Rebuilds);
 
+    /// <summary>Asks for every character of <paramref name="text"/> at once, so a label's first measuring rebuilds each atlas once rather than per character.</summary>
+    public void Prepare(ReadOnlySpan<char> text, bool bold) => Decode(text, rightToLeft: false, bold);
+
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var count = Decode(text, rightToLeft: false, bold);

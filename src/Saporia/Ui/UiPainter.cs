@@ -50,7 +50,7 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
     {
         foreach (var label in world.Ui.WorldLabels)
         {
-            if (string.IsNullOrEmpty(label.text)) continue;
+            if (string.IsNullOrEmpty(label.text) || !label.isActiveAndEnabled) continue;
             var t = label.transform;
             var scale = t.lossyScale.X;
             var placement = label.billboard ? FontLibrary.Billboard(t.position, camera, scale) : t.localToWorldMatrix;
@@ -154,6 +154,7 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
         var box = new Vector2(r.Width, r.Height);
         if (!cache.Matches(text, box))
         {
+            Fonts.Prepare(text.text, text.bold);
             cache.size = TextLayout.Fit(text, box, Fonts, lines);
             cache.Store(text, box, lines);
         }
