@@ -61,6 +61,8 @@ public sealed class LevelManager : Component
     private void Setup()
     {
         levelNumber = World.Settings.GetInt("levelNumber", 0);
+        // A fresh save shows its level number in the stored state from the first scene on.
+        if (!World.Settings.HasKey("levelNumber")) World.Settings.SetInt("levelNumber", levelNumber);
         GameObject? levelObject;
         if (genLevels && levelNumber >= GetLevelsCount() && levelGenerator != null) levelObject = levelGenerator.GenRandom();
         else
