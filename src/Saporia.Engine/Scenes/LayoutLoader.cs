@@ -63,7 +63,7 @@ public sealed class LayoutLoader(World world, LayoutComponentRegistry registry)
         if (node.TryGetProperty("template", out var t))
         {
             var templatePath = t.GetString() ?? "";
-            var template = world.Assets.Load(templatePath) ?? throw new LayoutException(path, "template", $"no template \"{templatePath}\"");
+            var template = (world.Assets.Exists(templatePath) ? world.Assets.Load(templatePath) : null) ?? throw new LayoutException(path, "template", $"no template \"{templatePath}\"");
             go = parent == null ? Cloner.Clone(template, world, null) : world.Instantiate(template, parent);
             go.name = name;
         }
