@@ -1,4 +1,5 @@
 using Saporia.Engine.Core;
+using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Core;
 
@@ -12,6 +13,7 @@ public sealed class CoinCount : Component
     public int coinsCount;
     /// <summary>The amount the parameterless <see cref="AddCoins()"/> adds; callers may write it directly.</summary>
     public int addedCoins;
+    public Pulse? pulse;
 
     public static CoinCount? Instance => instance;
 
@@ -25,6 +27,7 @@ public sealed class CoinCount : Component
 
     protected override void Start()
     {
+        pulse ??= GetComponent<Pulse>();
         coinsCount = World.Settings.GetInt("CoinCount", 0);
         ShowCount();
     }
@@ -82,5 +85,5 @@ public sealed class CoinCount : Component
 
     private void ShowCount() => Shown?.Invoke(coinsCount);
 
-    private void PlayPulse() { }
+    private void PlayPulse() => pulse?.SinglePulse();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Tweening;
 
 namespace Saporia.Game.Core;
 
@@ -15,15 +16,14 @@ public sealed class TransitionPanel : Component
 
     protected override void Awake() => transform.localPosition = uncoveredPosition;
 
-    public void PlayForward()
-    {
-        Covering = true;
-        transform.localPosition = coveredPosition;
-    }
+    public void PlayForward() => Slide(true, coveredPosition, Ease.OutCubic);
 
-    public void PlayBackwards()
+    public void PlayBackwards() => Slide(false, uncoveredPosition, Ease.InCubic);
+
+    private void Slide(bool covering, Vector3 to, Ease ease)
     {
-        Covering = false;
-        transform.localPosition = uncoveredPosition;
+        Covering = covering;
+        World.Tweens.Kill(transform);
+        transform.LocalMoveTo(to, duration).SetEase(ease).SetUpdate(unscaled: true);
     }
 }

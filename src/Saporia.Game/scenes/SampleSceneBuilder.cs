@@ -12,7 +12,9 @@ public static class SampleSceneBuilder
     public static void Build(World world)
     {
         var hud = new GameObject(world, "HUD");
+        hud.AddComponent<Services.UI.Pulse>();
         hud.AddComponent<CoinCount>();
+        hud.AddComponent<ItemsCount>();
 
         var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>();
         var manager = new GameObject(world, "LevelManager");
