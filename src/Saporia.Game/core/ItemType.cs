@@ -1,5 +1,6 @@
 namespace Saporia.Game.Core;
 
+<<<<<<< HEAD
 /// <summary>What kind of thing an item is: a raw box, cooked food or a drink, or a coin.</summary>
 public enum ItemType
 {
@@ -7,3 +8,6 @@ public enum ItemType
     Cooked = 1,
     Coin = 2,
 }
+=======
+public enum ItemType { Raw = 0, Cooked = 1, Coin = 2 }
+>>>>>>> spine
