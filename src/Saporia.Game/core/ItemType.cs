@@ -1,6 +1,5 @@
 namespace Saporia.Game.Core;
 
-<<<<<<< HEAD
 /// <summary>What kind of thing an item is: a raw box, cooked food or a drink, or a coin.</summary>
 public enum ItemType
 {
@@ -8,6 +7,3 @@ public enum ItemType
     Cooked = 1,
     Coin = 2,
 }
-=======
-public enum ItemType { Raw = 0, Cooked = 1, Coin = 2 }
->>>>>>> spine
