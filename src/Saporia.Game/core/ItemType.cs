@@ -1,3 +1,9 @@
 namespace Saporia.Game.Core;
 
-public enum ItemType { Raw = 0, Cooked = 1, Coin = 2 }
+/// <summary>What kind of thing an item is: a raw box, cooked food or a drink, or a coin.</summary>
+public enum ItemType
+{
+    Raw = 0,
+    Cooked = 1,
+    Coin = 2,
+}
