@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Movement;
 using Saporia.Engine.Navigation;
 using Saporia.Engine.Rendering;
+using Saporia.Engine.UI;
 
 namespace Saporia.Demo;
 
@@ -36,6 +37,25 @@ public static class PlatformDemo
         dropper.transform.position = new Vector3(-3.2f, 0, 1.5f);
         dropper.AddComponent<CoinDropper>();
         BuildAgent(world);
+        BuildButton(world);
+    }
+
+    private static void BuildButton(World world)
+    {
+        var canvas = new GameObject(world, "Canvas").AddComponent<Canvas>();
+        var go = new GameObject(world, "TapButton", canvas.transform);
+        go.AddComponent<RectTransform>(r =>
+        {
+            r.anchorMin = r.anchorMax = new Vector2(0.5f, 1f);
+            r.anchoredPosition = new Vector2(0, -130);
+            r.sizeDelta = new Vector2(420, 130);
+        });
+        go.AddComponent<Image>(i => { i.color = Color.FromHex("#4CD964"); i.cornerRadius = 40; });
+        go.AddComponent<Button>();
+        var labelObject = new GameObject(world, "Label", go.transform);
+        labelObject.AddComponent<RectTransform>(r => r.Stretch());
+        var label = labelObject.AddComponent<Text>(t => { t.fontSize = 60; t.color = Color.white; });
+        go.AddComponent<DemoTapCounter>(c => c.label = label);
     }
 
     private static GameObject Model(World world, string name, string model, Vector3 position, Transform? parent = null, float yaw = 0f)

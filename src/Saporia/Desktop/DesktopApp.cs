@@ -1,6 +1,9 @@
 using Raylib_cs;
+using Saporia.Audio;
+using Saporia.Engine.Audio;
 using Saporia.Engine.Hosting;
 using Saporia.Rendering;
+using Saporia.Ui;
 
 namespace Saporia.Desktop;
 
@@ -26,6 +29,10 @@ public static class DesktopApp
         try
         {
             using var renderer = new SceneRenderer();
+            using var fonts = FontLibrary.FromContent(world.ContentRoot);
+            using var ui = new UiPainter(fonts);
+            using var audio = new RaylibAudioBackend(world.Log);
+            AudioService.Install(world, audio);
             var frames = 0;
             var seconds = 0f;
             var hadFocus = true;
@@ -48,6 +55,7 @@ public static class DesktopApp
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
+                ui.Draw(world, width, height);
                 var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
                 if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
                 Raylib.EndDrawing();
