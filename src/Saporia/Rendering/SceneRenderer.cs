@@ -12,7 +12,7 @@ namespace Saporia.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float ShadowHalfSize = 16f;
+    private const float ShadowHalfSize = 12f;
     private readonly MeshCache meshes = new();
     private readonly LitMaterial lit = new();
     private readonly DrawBatches batches = new();
@@ -24,7 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (shadows)
         {
-            shadowMap = new ShadowMap(2048);
+            shadowMap = new ShadowMap(1024);
             if (!shadowMap.Valid)
             {
                 shadowMap.Dispose();
