@@ -39,7 +39,8 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private JWorld Jitter()
     {
         if (jw != null) return jw;
-        jw = new JWorld { SubstepCount = Substeps, SolverIterations = (SolverIterations, RelaxIterations), Gravity = physics.Gravity };
+        // The repeatable solver order keeps a seeded run the same from one launch to the next.
+        jw = new JWorld { SolveMode = Jitter2.SolveMode.Deterministic, SubstepCount = Substeps, SolverIterations = (SolverIterations, RelaxIterations), Gravity = physics.Gravity };
         jw.BroadPhaseFilter = this;
         return jw;
     }
