@@ -11,6 +11,7 @@ namespace Saporia.Engine.Sdk;
 public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
 {
     public const string DumpSectionName = "analytics";
+    public const string StateSectionName = "sdk";
     private readonly World world;
     private readonly RemoteConfigSource remoteConfig;
     private readonly AnalyticsRecorder analytics;
@@ -31,6 +32,15 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
         LaunchCount = LaunchCounter.CountLaunch(world.SaveDirectory, world.Log);
         world.Timers.After(options.InitDelay, FinishInit, unscaled: true);
         world.AddDumpSection(DumpSectionName, () => analytics.Events);
+        world.AddDumpSection(StateSectionName, () => new
+        {
+            initialized = IsInitialized,
+            launchCount = LaunchCount,
+            cohort = CohortName,
+            remoteConfigUsed = IsRemoteConfigUsed,
+            premium = IsPremium,
+            banner = IsBannerShown,
+        });
     }
 
     /// <summary>Makes the stand-in and registers it as the world's publisher SDK.</summary>

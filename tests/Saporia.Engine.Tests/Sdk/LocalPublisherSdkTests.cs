@@ -115,4 +115,27 @@ public class LocalPublisherSdkTests
         Assert.Null(sdk.CurrentPurchase);
         Assert.Equal(["ready", "failed saporia.sgems ExistingPurchasePending", "failed saporia.unknown ExistingPurchasePending", outcome], listener.Lines);
     }
+
+    [Fact]
+    public void Analytics_go_to_the_save_folder_as_json_lines_and_launches_are_counted()
+    {
+        using var folder = new Storage.TempFolder();
+        using (var first = new World(new WorldOptions { SaveDirectory = folder.Path }))
+        using (var sdk = new LocalPublisherSdk(first))
+        {
+            Assert.Equal(1, sdk.LaunchCount);
+            sdk.ReportLevelStarted("3");
+            sdk.LogResourceEvent(true, "Gems", 80, "IAP", "sGems");
+        }
+        using var second = new World(new WorldOptions { SaveDirectory = folder.Path });
+        using var again = new LocalPublisherSdk(second);
+        again.ReportLevelFinished("3", true, 2f);
+
+        Assert.Equal(2, again.LaunchCount);
+        var finished = Assert.Single(again.AnalyticsEvents);
+        Assert.Equal(("level_finish", "3", true), (finished.Kind, finished.Name, finished.Completed));
+        var lines = File.ReadAllLines(folder.File(AnalyticsRecorder.FileName));
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("\"kind\":\"resource\",\"name\":\"Gems\",\"flow\":\"source\",\"amount\":80,\"itemType\":\"IAP\",\"itemId\":\"sGems\"", lines[1]);
+    }
 }
