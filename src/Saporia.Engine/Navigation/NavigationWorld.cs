@@ -1,11 +1,214 @@
+using System.Numerics;
 using Saporia.Engine.Core;
 
 namespace Saporia.Engine.Navigation;
 
-/// <summary>The walkable area and its agents. (Placeholder until navigation lands.)</summary>
+/// <summary>
+/// The walkable area baked from the scene's <see cref="NavSurface"/>s and carving <see cref="NavObstacle"/>s, the
+/// queries on it, and the agents that walk it. Changes to surfaces or carving obstacles are picked up once per frame
+/// (an obstacle re-bakes only the cells it covers); the agents move after tweens, before the late step.
+/// Without any surface there is no area: paths are straight lines and moves are not held back.
+/// </summary>
 public sealed class NavigationWorld(World world)
 {
+    private readonly NavGrid grid = new();
+    private readonly NavPathfinder finder = new();
+    private readonly List<NavSurface> surfaces = [];
+    private readonly List<NavObstacle> obstacles = [];
+    private readonly List<NavObstacle> carvers = [];
+    private readonly List<NavAgent> agents = [];
+    private readonly List<Vector4> dirtyRegions = [];
+    private const float GoalSnap = 1f;
+    private bool surfacesDirty;
+    private int scannedFrame = -1;
+    private int agentSerial;
+    private float bakedCellSize, bakedRadius;
+
     internal World World { get; } = world;
 
-    internal void Update(float dt) { }
+    /// <summary>Side of a grid cell in metres.</summary>
+    public float cellSize = 0.2f;
+
+    /// <summary>How far walkers keep from carving obstacles: every carved footprint grows by this much.</summary>
+    public float agentRadius = 0.35f;
+
+    /// <summary>Bumped each time the walkable area changes; agents re-plan when it moves on.</summary>
+    public int AreaVersion { get; private set; }
+
+    public bool HasArea { get { EnsureBaked(); return !grid.IsEmpty; } }
+
+    public IReadOnlyList<NavAgent> Agents => agents;
+    internal IReadOnlyList<NavObstacle> Obstacles => obstacles;
+
+    /// <summary>Bakes the whole area now from every enabled surface and carving obstacle.</summary>
+    public void Bake()
+    {
+        surfacesDirty = true;
+        scannedFrame = -1;
+        EnsureBaked();
+    }
+
+    /// <summary>
+    /// Plans a walk from <paramref name="from"/> to <paramref name="to"/> into <paramref name="path"/>. A goal off the
+    /// area or out of reach gives a partial path to the nearest reachable point. False (and an invalid path) only
+    /// when no walkable point is near the start.
+    /// </summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, NavPath path)
+    {
+        EnsureBaked();
+        path.points.Clear();
+        if (grid.IsEmpty)
+        {
+            path.points.Add(from);
+            path.points.Add(to);
+            path.status = NavPathStatus.PathComplete;
+            return true;
+        }
+        var start = Flat(from);
+        if (!grid.Walkable(start) && !grid.Nearest(start, 3f, out start)) { path.status = NavPathStatus.PathInvalid; return false; }
+        var goal = Flat(to);
+        if (!grid.Walkable(goal)) grid.Nearest(goal, float.MaxValue, out goal);
+        var reached = finder.Search(grid, start, goal, from.Y, path.points);
+        if (Flat(from) != start) path.points.Insert(0, from);
+        // A goal a little inside a station counts as reached at its edge; one far inside or walled off does not.
+        var complete = reached && Vector2.Distance(goal, Flat(to)) <= GoalSnap;
+        path.status = complete ? NavPathStatus.PathComplete : NavPathStatus.PathPartial;
+        return true;
+    }
+
+    /// <summary>The walkable point nearest to <paramref name="point"/> within <paramref name="maxDistance"/>, at floor height.</summary>
+    public bool SamplePosition(Vector3 point, float maxDistance, out Vector3 hit)
+    {
+        EnsureBaked();
+        hit = point;
+        if (grid.IsEmpty || !grid.Nearest(Flat(point), maxDistance, out var p)) return false;
+        hit = new Vector3(p.X, grid.HeightAt(p, point.Y), p.Y);
+        return true;
+    }
+
+    /// <summary>Walks the straight line on the area; true when it meets an edge, <paramref name="hit"/> being the last walkable point.</summary>
+    public bool Raycast(Vector3 from, Vector3 to, out Vector3 hit)
+    {
+        EnsureBaked();
+        hit = to;
+        if (grid.IsEmpty) return false;
+        if (grid.LineOfSight(Flat(from), Flat(to), out var last)) return false;
+        hit = new Vector3(last.X, grid.HeightAt(last, from.Y), last.Y);
+        return true;
+    }
+
+    public bool IsWalkable(Vector3 point)
+    {
+        EnsureBaked();
+        return grid.Walkable(Flat(point));
+    }
+
+    /// <summary>Floor height under <paramref name="point"/>, or <paramref name="fallback"/> off the floor.</summary>
+    public float HeightAt(Vector3 point, float fallback) { EnsureBaked(); return grid.HeightAt(Flat(point), fallback); }
+
+    /// <summary>
+    /// Moves from <paramref name="from"/> toward <paramref name="to"/> on the area, sliding along edges instead of
+    /// crossing them. A walker that stands off the area (a station just appeared on it) is let go freely.
+    /// </summary>
+    public Vector3 ClampMove(Vector3 from, Vector3 to)
+    {
+        EnsureBaked();
+        var p = Flat(from);
+        if (grid.IsEmpty || !grid.Walkable(p)) return to;
+        var delta = Flat(to) - p;
+        var steps = Math.Max(1, (int)MathF.Ceiling(delta.Length() / (grid.CellSize * 0.5f)));
+        var step = delta / steps;
+        for (var i = 0; i < steps; i++)
+        {
+            if (grid.Walkable(p + step)) p += step;
+            else if (step.X != 0f && grid.Walkable(p + new Vector2(step.X, 0f))) p.X += step.X;
+            else if (step.Y != 0f && grid.Walkable(p + new Vector2(0f, step.Y))) p.Y += step.Y;
+            else break;
+        }
+        return new Vector3(p.X, to.Y, p.Y);
+    }
+
+    internal void Register(NavSurface s) { if (!surfaces.Contains(s)) surfaces.Add(s); surfacesDirty = true; }
+    internal void Unregister(NavSurface s) { surfaces.Remove(s); surfacesDirty = true; }
+    internal void Register(NavObstacle o) { if (!obstacles.Contains(o)) obstacles.Add(o); scannedFrame = -1; }
+
+    internal void Unregister(NavObstacle o)
+    {
+        obstacles.Remove(o);
+        if (!o.carved) return;
+        o.carved = false;
+        carvers.Remove(o);
+        dirtyRegions.Add(o.carvedFootprint.Bounds(bakedRadius));
+    }
+
+    internal void Register(NavAgent a)
+    {
+        if (agents.Contains(a)) return;
+        a.serial = agentSerial++;
+        agents.Add(a);
+    }
+
+    internal void Unregister(NavAgent a) => agents.Remove(a);
+
+    internal void Update(float dt)
+    {
+        EnsureBaked();
+        if (dt <= 0f) return;
+        for (var i = 0; i < agents.Count; i++) agents[i].Step(dt, agents, obstacles);
+    }
+
+    private void EnsureBaked()
+    {
+        var frame = World.Time.frameCount;
+        if (scannedFrame != frame)
+        {
+            scannedFrame = frame;
+            ScanChanges();
+        }
+        if (surfacesDirty)
+        {
+            surfacesDirty = false;
+            dirtyRegions.Clear();
+            foreach (var s in surfaces) { s.bakedFootprint = s.Footprint(); s.bakedHeight = s.Height(); }
+            bakedCellSize = cellSize;
+            bakedRadius = agentRadius;
+            grid.Bake(surfaces, carvers, bakedCellSize, bakedRadius);
+            AreaVersion++;
+        }
+        else if (dirtyRegions.Count > 0)
+        {
+            foreach (var r in dirtyRegions)
+            {
+                var (x0, z0, x1, z1) = grid.CellsOf(r);
+                grid.Refresh(x0, z0, x1, z1, carvers, bakedRadius);
+            }
+            dirtyRegions.Clear();
+            AreaVersion++;
+        }
+    }
+
+    private void ScanChanges()
+    {
+        if (cellSize != bakedCellSize || agentRadius != bakedRadius) surfacesDirty = true;
+        foreach (var s in surfaces)
+            if (!s.bakedFootprint.Equals(s.Footprint()) || s.bakedHeight != s.Height()) surfacesDirty = true;
+        foreach (var o in obstacles)
+        {
+            var wanted = o.carve;
+            if (!wanted && !o.carved) continue;
+            var footprint = o.Footprint();
+            if (wanted == o.carved && o.carvedFootprint.Equals(footprint)) continue;
+            if (o.carved) dirtyRegions.Add(o.carvedFootprint.Bounds(agentRadius));
+            o.carved = wanted;
+            o.carvedFootprint = footprint;
+            if (wanted)
+            {
+                dirtyRegions.Add(footprint.Bounds(agentRadius));
+                if (!carvers.Contains(o)) carvers.Add(o);
+            }
+            else carvers.Remove(o);
+        }
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }
