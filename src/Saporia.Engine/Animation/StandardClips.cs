@@ -1,0 +1,15 @@
+namespace Saporia.Engine.Animation;
+
+/// <summary>The clips every character shares. Walk and run cycles are timed for playback speed 1.</summary>
+public static class StandardClips
+{
+    public static readonly IClip Idle = new ProceduralClip("Idle", 4f, true, LocomotionPoses.Idle);
+    public static readonly IClip Walk = new ProceduralClip("Walk", 1f, true, (p, pose) => LocomotionPoses.Gait(p, pose, GaitStyle.Walk));
+    public static readonly IClip Run = new ProceduralClip("Run", 0.7f, true, (p, pose) => LocomotionPoses.Gait(p, pose, GaitStyle.Run));
+    public static readonly IClip Skate = new ProceduralClip("Skate", 1.6f, true, LocomotionPoses.Skate);
+    public static readonly IClip Hold = new ProceduralClip("Hold", 1.2f, true, ActionPoses.Hold);
+    public static readonly IClip Eat = new ProceduralClip("Eat", 1.4f, true, ActionPoses.Eat);
+    public static readonly IClip Sit = new ProceduralClip("Sit", 4f, true, ActionPoses.Sit);
+    public static readonly IClip Cheer = new ProceduralClip("Cheer", 1f, true, EmotePoses.Cheer);
+    public static readonly IClip Dance = new ProceduralClip("Dance", 1.2f, true, EmotePoses.Dance);
+}

@@ -1,0 +1,9 @@
+namespace Saporia.Engine.Tweening;
+
+internal enum TweenCallback
+{
+    Start,
+    Update,
+    Complete,
+    Kill,
+}

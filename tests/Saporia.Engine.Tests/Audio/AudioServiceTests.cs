@@ -1,0 +1,73 @@
+using Saporia.Engine.Audio;
+using Saporia.Engine.Core;
+
+namespace Saporia.Engine.Tests.Audio;
+
+public class AudioServiceTests
+{
+    [Fact]
+    public void Muting_silences_effects_and_music_and_unmuting_brings_music_back()
+    {
+        using var world = new World();
+        var audio = AudioService.Of(world);
+        var backend = (RecordingAudioBackend)audio.Backend;
+        Assert.Same(audio, AudioService.Of(world));
+
+        audio.PlayMusic(SoundNames.BackgroundMusic);
+        audio.musicVolume = 0.5f;
+        Assert.True(audio.PlayOneShot(SoundNames.Pickup, 1f, 1.04f));
+        audio.muted = true;
+        Assert.False(audio.PlayOneShot(SoundNames.Drop));
+        Assert.Equal(0f, backend.musicVolume);
+        audio.muted = false;
+        Assert.Equal(0.5f, backend.musicVolume);
+
+        Assert.Equal([SoundNames.Pickup], backend.PlayedNames);
+        Assert.Equal(1.04f, backend.played[0].pitch);
+        Assert.True(backend.musicLoops);
+        audio.StopMusic();
+        Assert.False(audio.isMusicPlaying);
+        Assert.Null(audio.currentMusic);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 1f)]
+    [InlineData(0.5f, 0.5f, 1f, 0.25f)]
+    [InlineData(1f, 1f, 3f, 1f)]
+    public void Effect_volume_is_master_times_sound_times_the_play(float master, float sound, float play, float expected)
+    {
+        using var world = new World();
+        var audio = AudioService.Of(world);
+        audio.masterVolume = master;
+        audio.soundVolume = sound;
+        audio.PlayOneShot(SoundNames.CollectCoin, play);
+        Assert.Equal(expected, ((RecordingAudioBackend)audio.Backend).played[0].volume, 4);
+    }
+
+    [Fact]
+    public void Zero_sound_volume_plays_nothing()
+    {
+        using var world = new World();
+        var audio = AudioService.Of(world);
+        audio.soundVolume = 0f;
+        Assert.False(audio.PlayOneShot(SoundNames.Click));
+        Assert.Empty(((RecordingAudioBackend)audio.Backend).played);
+    }
+
+    [Fact]
+    public void The_recorder_counts_a_sound_as_playing_for_its_length_over_its_pitch()
+    {
+        using var world = new World();
+        var backend = new RecordingAudioBackend(() => world.Time.unscaledTime) { lengths = { [SoundNames.SpendCoin] = 0.4f } };
+        var audio = AudioService.Install(world, backend);
+        audio.PlayOneShot(SoundNames.SpendCoin, 1f, 2f);
+        world.RunSeconds(0.15f);
+        Assert.True(audio.IsPlaying(SoundNames.SpendCoin));
+        world.RunSeconds(0.1f);
+        Assert.False(audio.IsPlaying(SoundNames.SpendCoin));
+
+        audio.PlayOneShot(SoundNames.SpendCoin);
+        audio.Stop(SoundNames.SpendCoin);
+        Assert.False(audio.IsPlaying(SoundNames.SpendCoin));
+    }
+}
