@@ -32,7 +32,7 @@ public static class EngineBench
 
         Array.Sort(times);
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"engine frame: {world.Roots.Count * BenchScene.PerGroup} objects with components"));
+        output.WriteLine(string.Create(c, $"engine frame: {world.Roots.Count * BenchScene.PerGroup} objects with components, {world.Tweens.Count} running tweens"));
         output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {WarmupFrames} warm-up)"));
         output.WriteLine(string.Create(c, $"  median           {times[MeasuredFrames / 2]:F4} ms"));
         output.WriteLine(string.Create(c, $"  p95              {times[(int)(MeasuredFrames * 0.95)]:F4} ms"));
