@@ -7,4 +7,6 @@ public interface IChallengeReports
     void ReportSpendCoins(int amount);
     /// <summary>Raw boxes the main player picked up.</summary>
     void ReportUnlockBox(int count) { }
+    /// <summary>A table was paid.</summary>
+    void ReportServeTable() { }
 }
