@@ -1,14 +1,69 @@
+using System.Text.Json;
 using Saporia.Engine.Core;
+using Saporia.Engine.Scenes;
+using Saporia.Game.Core;
+using Saporia.Game.Restaurant;
+using Saporia.Game.Scenes;
+using Saporia.Game.Services.Localization;
 
 namespace Saporia.Game;
 
-/// <summary>Installs the game into a world: its scenes, templates and services.</summary>
+/// <summary>Installs the game into a world: its scenes, templates, level layouts and translation sheet.</summary>
 public static class SaporiaGame
 {
-    /// <summary>The scene a fresh launch opens; the platform demo until the game has its own.</summary>
-    public static string FirstScene => "PlatformDemo";
+    /// <summary>The scene a fresh launch opens.</summary>
+    public static string FirstScene => LoadingSceneBuilder.Name;
 
     public static void Install(World world)
     {
+        world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
+        world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
+        PlaceholderScenes.Register(world);
+        RegisterTemplates(world);
+
+        var loader = new LayoutLoader(world, GameComponents.Create());
+        world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
+        var sheet = LoadSheet(world);
+        if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
+        LocalizationIO.Use(world);
+        AddDumpSections(world);
+    }
+
+    private static void RegisterTemplates(World world)
+    {
+        world.Assets.Register("Props/Coin", w =>
+        {
+            var go = GameObject.CreateTemplate(w, "Coin");
+            go.AddComponent<Coin>();
+            return go;
+        });
+    }
+
+    /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>
+    public static LocalizationData? LoadSheet(World world)
+    {
+        var file = Path.Combine(world.ContentRoot, "LocData.json");
+        try
+        {
+            return JsonSerializer.Deserialize<LocalizationData>(File.ReadAllText(file), new JsonSerializerOptions { IncludeFields = true });
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            world.Log.Write($"Translation sheet {file} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void AddDumpSections(World world)
+    {
+        world.AddDumpSection("level", () => new
+        {
+            levelNumber = LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0),
+            levelLabel = Level.CurrentLevel?.LevelLabel,
+            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt("CoinCount", 0),
+            gems = PlayerProfile.Instance?.gems,
+            stars = PlayerProfile.Instance?.stars,
+            abTest = RemoteConfigsLoader.ABTestRemoteConfig.ABTestGAName,
+        });
     }
 }

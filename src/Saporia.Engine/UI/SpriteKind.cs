@@ -1,0 +1,11 @@
+namespace Saporia.Engine.UI;
+
+public enum SpriteKind
+{
+    /// <summary>A PNG under the content folder's Sprites.</summary>
+    File,
+    /// <summary>A shape the painter draws itself at any size ("circle", "star", "gear"...).</summary>
+    Procedural,
+    /// <summary>A picture another part of the game supplies at run time under this name (a 3D preview).</summary>
+    External,
+}

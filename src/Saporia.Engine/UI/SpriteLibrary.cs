@@ -1,0 +1,37 @@
+namespace Saporia.Engine.UI;
+
+/// <summary>Sprites by name. The drawn shapes are there from the start; files and run-time pictures are added by name.</summary>
+public sealed class SpriteLibrary
+{
+    /// <summary>Shapes the painter knows how to draw.</summary>
+    public static readonly IReadOnlyList<string> ProceduralNames =
+    [
+        "circle", "rounded", "ring", "coin", "gem", "star", "heart", "arrow", "check", "cross", "gear", "lock",
+        "joystick_ring", "joystick_knob",
+    ];
+
+    private readonly Dictionary<string, SpriteDefinition> sprites = [];
+
+    public SpriteLibrary()
+    {
+        foreach (var name in ProceduralNames) sprites[name] = new SpriteDefinition(name, SpriteKind.Procedural);
+    }
+
+    public IEnumerable<SpriteDefinition> All => sprites.Values;
+
+    public void Register(SpriteDefinition sprite) => sprites[sprite.name] = sprite;
+
+    /// <summary>A PNG at "Sprites/" + <paramref name="fileName"/> under the content folder.</summary>
+    public void RegisterFile(string name, string fileName) => Register(new SpriteDefinition(name, SpriteKind.File, "Sprites/" + fileName));
+
+    public void RegisterExternal(string name, float aspect = 1f) => Register(new SpriteDefinition(name, SpriteKind.External) { aspect = aspect });
+
+    public bool TryGet(string? name, out SpriteDefinition sprite)
+    {
+        if (name != null && sprites.TryGetValue(name, out var found)) { sprite = found; return true; }
+        sprite = null!;
+        return false;
+    }
+
+    public bool Contains(string name) => sprites.ContainsKey(name);
+}

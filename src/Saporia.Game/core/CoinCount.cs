@@ -1,0 +1,89 @@
+using Saporia.Engine.Core;
+using Saporia.Game.Services.UI;
+
+namespace Saporia.Game.Core;
+
+/// <summary>The per-level coin balance and its HUD label; reset to 0 when a new level is first played.</summary>
+public sealed class CoinCount : Component
+{
+    private static CoinCount? instance;
+
+    static CoinCount() => Statics.Register(() => instance = null);
+
+    public int coinsCount;
+    /// <summary>The amount the parameterless <see cref="AddCoins()"/> adds; callers may write it directly.</summary>
+    public int addedCoins;
+    public Pulse? pulse;
+
+    public static CoinCount? Instance => instance;
+
+    public int Count => coinsCount;
+    public int GetCoins() => coinsCount;
+
+    /// <summary>Raised with the new balance each time the label should change.</summary>
+    public event Action<int>? Shown;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        pulse ??= GetComponent<Pulse>();
+        coinsCount = World.Settings.GetInt("CoinCount", 0);
+        ShowCount();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void AddCoins(int count)
+    {
+        addedCoins = count;
+        AddCoins();
+    }
+
+    public void AddCoins()
+    {
+        coinsCount += addedCoins;
+        World.Settings.SetInt("CoinCount", coinsCount);
+        ShowCount();
+        PlayPulse();
+        if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
+    }
+
+    /// <summary>The amount waits in <see cref="addedCoins"/>: a later call or write before the delay replaces it.</summary>
+    public void DelayedAddCoins(int count, float delay)
+    {
+        addedCoins = count;
+        Invoke(AddCoins, delay);
+    }
+
+    public bool UseCoins(int amt)
+    {
+        if (amt == 0 || coinsCount - amt < 0) return false;
+        coinsCount -= amt;
+        World.Settings.SetInt("CoinCount", coinsCount);
+        ShowCount();
+        if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportSpendCoins(amt);
+        return true;
+    }
+
+    /// <summary>Back to 0 and stored; the label keeps its number until the next change.</summary>
+    public void Reset()
+    {
+        coinsCount = 0;
+        World.Settings.SetInt("CoinCount", 0);
+    }
+
+    /// <summary>Resets the stored balance when no counter is in the scene.</summary>
+    public static void Reset(World world)
+    {
+        if (instance != null && instance.IsAlive) instance.Reset();
+        else world.Settings.SetInt("CoinCount", 0);
+    }
+
+    private void ShowCount() => Shown?.Invoke(coinsCount);
+
+    private void PlayPulse() => pulse?.SinglePulse();
+}

@@ -1,0 +1,8 @@
+namespace Saporia.Game.Core;
+
+/// <summary>What the coin balance tells the daily challenges (registered as a world service by their manager).</summary>
+public interface IChallengeReports
+{
+    void ReportEarnCoins(int amount);
+    void ReportSpendCoins(int amount);
+}

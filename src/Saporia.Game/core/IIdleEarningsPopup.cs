@@ -1,0 +1,7 @@
+namespace Saporia.Game.Core;
+
+/// <summary>The idle-earnings pop-up as the level manager sees it (the pop-up registers itself as a world service).</summary>
+public interface IIdleEarningsPopup
+{
+    void Show(int amount);
+}

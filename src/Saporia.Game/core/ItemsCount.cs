@@ -1,0 +1,65 @@
+using Saporia.Engine.Core;
+
+namespace Saporia.Game.Core;
+
+/// <summary>The HUD of what the main player carries: raw boxes in one counter, one entry per cooked food.</summary>
+public sealed class ItemsCount : Component
+{
+    private static readonly char[] trailing = ['0', '1', '2', '3', '4', '5', '6', '7', '8', '9', '(', ')', ' '];
+
+    public ItemCount? rawCount;
+    public GameObject? itemCountPrefab;
+    public Dictionary<string, ItemCount> itemCounts = [];
+    public GameObject? gemCount;
+
+    protected override void Start() => gemCount?.SetActive(ABTestManager.TestingGemsUI);
+
+    public void UpdateItemsCount(Stack stack)
+    {
+        var counts = itemCounts.Keys.ToDictionary(k => k, _ => 0);
+        var firstSeen = new Dictionary<string, StackItem>();
+        var raw = 0;
+        foreach (var item in stack.stackItems)
+        {
+            var name = TrimNumbers(item.name);
+            if (item.itemType == ItemType.Raw) raw++;
+            else if (item.itemType == ItemType.Cooked && item.foodType != FoodType.GoldCoin)
+            {
+                counts[name] = counts.GetValueOrDefault(name) + 1;
+                firstSeen.TryAdd(name, item);
+            }
+        }
+        SetRawCount(raw);
+        foreach (var (name, count) in counts) SetItemCount(name, count, firstSeen.GetValueOrDefault(name));
+    }
+
+    public void SetRawCount(int count)
+    {
+        if (rawCount == null) return;
+        rawCount.gameObject.SetActive(count != 0);
+        if (count != 0) rawCount.SetCount(count);
+    }
+
+    public void SetItemCount(string name, int count, StackItem? item)
+    {
+        if (itemCounts.TryGetValue(name, out var entry))
+        {
+            if (count > 0) entry.SetCount(count);
+            else
+            {
+                World.Destroy(entry.gameObject);
+                itemCounts.Remove(name);
+            }
+            return;
+        }
+        if (count <= 0 || itemCountPrefab == null) return;
+        var made = World.Instantiate(itemCountPrefab, transform).GetComponent<ItemCount>();
+        if (made == null) return;
+        made.SetCount(count);
+        if (item != null) made.SetUI3DRendererGO(item);
+        itemCounts[name] = made;
+    }
+
+    /// <summary>"Burger (2)" counts as "Burger": trailing digits, brackets and spaces go.</summary>
+    public static string TrimNumbers(string name) => name.TrimEnd(trailing);
+}

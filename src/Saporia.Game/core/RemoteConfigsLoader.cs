@@ -1,0 +1,56 @@
+using Saporia.Engine.Core;
+using Saporia.Engine.Sdk;
+
+namespace Saporia.Game.Core;
+
+/// <summary>Fetches the feature record once per run and keeps it in force; one instance survives scene loads.</summary>
+public sealed class RemoteConfigsLoader : Component
+{
+    private static RemoteConfigsLoader? instance;
+
+    static RemoteConfigsLoader() => Statics.Register(() =>
+    {
+        instance = null;
+        ABTestRemoteConfig = new ABTestRemoteConfig();
+        BoosterButtonConfig = new BoosterButtonConfig();
+        IsInitialized = false;
+    });
+
+    /// <summary>The record in force: the defaults until <see cref="InitializeABTest"/> has run.</summary>
+    public static ABTestRemoteConfig ABTestRemoteConfig { get; private set; } = new();
+    public static BoosterButtonConfig BoosterButtonConfig { get; private set; } = new();
+    public static bool IsInitialized { get; private set; }
+
+    /// <summary>The registered loader, else the first one in the scene.</summary>
+    public static RemoteConfigsLoader? Instance => instance;
+
+    public static RemoteConfigsLoader? Find(World world) => instance ?? world.FindObjectOfType<RemoteConfigsLoader>();
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            World.Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        World.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void InitializeABTest() => InitializeABTest(World);
+
+    /// <summary>Takes the delivered records (or their defaults when nothing came) and logs the test variant.</summary>
+    public static void InitializeABTest(World world)
+    {
+        var sdk = world.GetService<IPublisherSdk>();
+        ABTestRemoteConfig = sdk?.GetRemoteConfig<ABTestRemoteConfig>() ?? new ABTestRemoteConfig();
+        BoosterButtonConfig = sdk?.GetRemoteConfig<BoosterButtonConfig>() ?? new BoosterButtonConfig();
+        IsInitialized = true;
+        world.Log.Write("ABTest : " + ABTestRemoteConfig.ABTestGAName);
+    }
+}

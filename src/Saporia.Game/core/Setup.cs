@@ -1,0 +1,25 @@
+using Saporia.Engine.Core;
+using Saporia.Engine.Sdk;
+
+namespace Saporia.Game.Core;
+
+/// <summary>Once per restaurant scene: frame rate, no-ads state, the banner, and first-launch defaults.</summary>
+public sealed class Setup : Component
+{
+    protected override void Start()
+    {
+        Time.targetFrameRate = 60;
+        var sdk = World.GetService<IPublisherSdk>();
+        if (sdk != null)
+        {
+            if (World.Settings.GetInt("boughtNoAds", 0) == 1 && !sdk.IsPremium) sdk.EnablePremium();
+            sdk.ShowBanner();
+        }
+        if (World.Settings.GetInt("hasPlayed", 0) == 0)
+        {
+            // A first launch starts with haptics off; the haptics manager reads this key.
+            World.Settings.SetInt("haptic", 0);
+            World.Settings.SetInt("hasPlayed", 1);
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.Tweening;
+
+namespace Saporia.Game.Core;
+
+/// <summary>
+/// A pile of items laid out in rows, columns and layers; index 0 is the bottom. Whenever the contents change,
+/// every item glides to its slot.
+/// </summary>
+public class Stack : Component
+{
+    /// <summary>Seconds an item takes to glide to its slot.</summary>
+    public static float moveTime = 0.1f;
+
+    public Transform? stackBase;
+    public int maxNumItems = 5;
+    public int numRows = 1;
+    public int numCols = 1;
+    public int numHigh = 5;
+    public float itemHeight = 0.65f;
+    public float itemWidth = 0.65f;
+    public float itemLength = 0.65f;
+    public List<StackItem> stackItems = [];
+
+    public int Count => stackItems.Count;
+
+    protected override void Awake()
+    {
+        maxNumItems = numRows * numCols * numHigh;
+        stackBase ??= transform;
+    }
+
+    protected override void Start() => UpdateStackVisuals();
+
+    public bool IsFull() => Count >= maxNumItems;
+
+    public void SetHeight(float h) => itemHeight = h;
+
+    public bool AddItem(StackItem item)
+    {
+        if (Count >= maxNumItems) return false;
+        stackItems.Add(item);
+        var baseNode = stackBase ?? transform;
+        item.transform.SetParent(baseNode, worldPositionStays: true);
+        item.gameObject.layer = baseNode.gameObject.layer;
+        item.transform.localRotation = Quaternion.Identity;
+        UpdateStackVisuals();
+        return true;
+    }
+
+    /// <summary>Takes the top item out and leaves the others where they are.</summary>
+    public StackItem? RemoveTopItem()
+    {
+        if (Count == 0) return null;
+        var item = stackItems[^1];
+        stackItems.RemoveAt(Count - 1);
+        return item;
+    }
+
+    public StackItem? RemoveItemOfType(ItemType type) => RemoveAt(TopIndex(i => i.itemType == type));
+
+    public StackItem? RemoveBottomItemOfType(ItemType type) => RemoveAt(stackItems.FindIndex(i => i.itemType == type));
+
+    public StackItem? RemoveItemOfFoodType(FoodType type) => RemoveAt(TopIndex(i => i.foodType == type));
+
+    public StackItem? PeekItemOfFoodType(FoodType type)
+    {
+        var index = TopIndex(i => i.foodType == type);
+        return index < 0 ? null : stackItems[index];
+    }
+
+    public bool HasItemOfType(ItemType type) => TopIndex(i => i.itemType == type) >= 0;
+
+    /// <summary>The items of a type, from the top down.</summary>
+    public List<StackItem> GetAllOfType(ItemType type)
+    {
+        var list = new List<StackItem>();
+        for (var i = Count - 1; i >= 0; i--)
+            if (stackItems[i].itemType == type) list.Add(stackItems[i]);
+        return list;
+    }
+
+    public void RemoveItem(StackItem item)
+    {
+        if (stackItems.Remove(item)) UpdateStackVisuals();
+    }
+
+    public void ClearStack()
+    {
+        while (Count > 0)
+        {
+            var item = RemoveTopItem();
+            if (item != null) World.Destroy(item.gameObject);
+        }
+    }
+
+    /// <summary>Local position of slot <paramref name="n"/>: columns centred across, rows centred in depth with the first on the positive side.</summary>
+    public virtual Vector3 GetPos(int n)
+    {
+        var c = Math.Max(1, numCols);
+        var r = Math.Max(1, numRows);
+        var column = n % c;
+        var row = n / c % r;
+        var layer = n / (r * c);
+        return new Vector3(
+            itemWidth * (1 - c) * 0.5f + itemWidth * column,
+            itemHeight * layer,
+            itemLength * (r - 1) * 0.5f - itemLength * row);
+    }
+
+    public void UpdateStackVisuals()
+    {
+        var keepCollidersOff = ABTestManager.TestingNoStackItemColliders;
+        for (var n = 0; n < stackItems.Count; n++)
+        {
+            var item = stackItems[n];
+            if (item == null || !item.IsAlive) continue;
+            World.Tweens.Kill(item.transform);
+            item.transform.LocalMoveTo(GetPos(n), moveTime);
+            item.DisableCollider();
+            if (!keepCollidersOff) item.DelayedEnableCollider(moveTime);
+        }
+    }
+
+    private StackItem? RemoveAt(int index)
+    {
+        if (index < 0) return null;
+        var item = stackItems[index];
+        stackItems.RemoveAt(index);
+        UpdateStackVisuals();
+        return item;
+    }
+
+    private int TopIndex(Predicate<StackItem> match)
+    {
+        for (var i = Count - 1; i >= 0; i--)
+            if (match(stackItems[i])) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,9 @@
+using Saporia.Engine.Core;
+
+namespace Saporia.Game.Restaurant;
+
+/// <summary>A table with its seats; locked tables are inactive objects until their pad is bought.</summary>
+public class Table : Component, ITable
+{
+    public List<Transform> seats = [];
+}

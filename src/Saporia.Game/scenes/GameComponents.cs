@@ -1,0 +1,37 @@
+using Saporia.Engine.Scenes;
+using Saporia.Game.Core;
+using Saporia.Game.Economy;
+using Saporia.Game.Progression;
+using Saporia.Game.Restaurant;
+
+namespace Saporia.Game.Scenes;
+
+/// <summary>The component types a level layout may name.</summary>
+public static class GameComponents
+{
+    public static LayoutComponentRegistry Create()
+    {
+        var r = new LayoutComponentRegistry();
+        r.Register<Level>();
+        r.Register<Stack>();
+        r.Register<StackItem>();
+        r.Register<Cooker>();
+        r.Register<DrinkMachine>();
+        r.Register<Table>();
+        r.Register<DriveThru>();
+        r.Register<Truck>();
+        r.Register<GarbageCan>();
+        r.Register<Coin>();
+        r.Register<CoinGroup>();
+        r.Register<Upgradable>();
+        r.Register<MainPlayerUpgradable>();
+        r.Register<LevelCompleteArea>();
+        r.Register<Tutorial>();
+        r.Register<DontDestroyMe>();
+        r.Register<MouseTrapABManager>();
+        r.Register<GamePlayFluidityABManagerDoorsWalls>();
+        r.Register<TutorialABTestEnabler>();
+        r.Register<DailyRewardsABManager>();
+        return r;
+    }
+}

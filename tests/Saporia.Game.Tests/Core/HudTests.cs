@@ -1,0 +1,62 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.Tweening;
+using Saporia.Game.Core;
+using Saporia.Game.Services.UI;
+using Saporia.Game.Tests.Support;
+
+namespace Saporia.Game.Tests.Core;
+
+public class HudTests
+{
+    [Fact]
+    public void The_carried_items_hud_counts_by_trimmed_name()
+    {
+        using var world = TestGame.Create();
+        var entry = GameObject.CreateTemplate(world, "Entry");
+        entry.AddComponent<ItemCount>();
+        var raw = new GameObject(world, "Raw").AddComponent<ItemCount>();
+        var hud = new GameObject(world, "HUD").AddComponent<ItemsCount>(h => { h.itemCountPrefab = entry; h.rawCount = raw; });
+        var stack = new GameObject(world, "Carried").AddComponent<Stack>(s => s.numHigh = 20);
+        StackItem Item(string name, ItemType type, FoodType food = FoodType.Burger) =>
+            new GameObject(world, name).AddComponent<StackItem>(i => { i.itemType = type; i.foodType = food; });
+        foreach (var item in new[] { Item("Box", ItemType.Raw), Item("Box (1)", ItemType.Raw), Item("Box (2)", ItemType.Raw),
+                     Item("Burger (1)", ItemType.Cooked), Item("Burger (1)", ItemType.Cooked), Item("Fries", ItemType.Cooked, FoodType.Fries),
+                     Item("GoldCoin", ItemType.Cooked, FoodType.GoldCoin), Item("Coin", ItemType.Coin) })
+            stack.AddItem(item);
+
+        hud.UpdateItemsCount(stack);
+        Assert.Equal(3, raw.count);
+        Assert.Equal(["Burger", "Fries"], hud.itemCounts.Keys.Order());
+        Assert.Equal((2, 1), (hud.itemCounts["Burger"].count, hud.itemCounts["Fries"].count));
+        Assert.Equal("Burger (1)", hud.itemCounts["Burger"].previewName);
+
+        var fries = hud.itemCounts["Fries"];
+        stack.stackItems.RemoveAll(i => i.name == "Fries" || i.itemType == ItemType.Raw);
+        hud.UpdateItemsCount(stack);
+        world.Step(1f / 60f);
+        Assert.False(hud.itemCounts.ContainsKey("Fries"));
+        Assert.True(fries.gameObject.IsDestroyed);
+        Assert.False(raw.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_pulse_of_ten_frames_shows_eleven_scales_ending_at_the_curve_end()
+    {
+        using var world = TestGame.Create();
+        var curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 2f));
+        var pulse = new GameObject(world, "Label").AddComponent<Pulse>(p => { p.pulseCurve = curve; p.frames = 10; });
+        var seen = new List<float>();
+        pulse.SinglePulseAndFade();
+        for (var i = 0; i < 14; i++)
+        {
+            var s = pulse.transform.localScale.X;
+            if (seen.Count == 0 || seen[^1] != s) seen.Add(s);
+            world.Step(1f / 60f);
+        }
+        Assert.Equal(11, seen.Count);
+        Assert.Equal(2f, seen[^1], 3);
+        Assert.Equal(0f, pulse.Alpha, 3);
+        Assert.Equal(Vector3.One * 2f, pulse.transform.localScale);
+    }
+}

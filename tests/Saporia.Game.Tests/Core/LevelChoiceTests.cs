@@ -1,0 +1,131 @@
+using Saporia.Engine.Core;
+using Saporia.Game.Core;
+using Saporia.Game.Progression;
+using Saporia.Game.Tests.Support;
+
+namespace Saporia.Game.Tests.Core;
+
+public class LevelChoiceTests
+{
+    private static World WorldWithLevels(ABTestRemoteConfig? record = null, string cohort = "")
+    {
+        var sdk = new FakeSdk { CohortName = cohort };
+        var world = TestGame.Create(sdk: sdk, record: record);
+        foreach (var name in new[] { "A0", "A1", "A2", "A3", "A4", "Loop0", "Loop1", "Loop2", "Short", "Town", "Prog", "Gen" })
+            world.Assets.Register("Levels/" + name, w =>
+            {
+                var t = GameObject.CreateTemplate(w, name);
+                t.AddComponent<Level>(l => l.levelCompleteArea = t.AddComponent<LevelCompleteArea>());
+                return t;
+            });
+        if (cohort != "") ABTestManager.ApplyCohort(cohort, world.Log);
+        return world;
+    }
+
+    private static LevelManager Manager(World world, int levelNumber, List<string>? looping = null, bool genLevels = false)
+    {
+        world.Settings.SetInt("levelNumber", levelNumber);
+        var generator = new GameObject(world, "Generator").AddComponent<LevelGenerator>(g => g.basePrefab = "Levels/Gen");
+        return new GameObject(world, "LevelManager").AddComponent<LevelManager>(m =>
+        {
+            m.levelPrefabs = ["A0", "A1", "A2", "A3", "A4"];
+            m.loopingLevelPrefabs = looping ?? [];
+            m.levelPrefabs2 = ["Short"];
+            m.levelPrefabs3 = ["Town"];
+            m.levelPrefabs4 = ["Prog"];
+            m.levelUnlockCosts4 = [100, 200];
+            m.genLevels = genLevels;
+            m.levelGenerator = generator;
+        });
+    }
+
+    [Theory]
+    [InlineData(0, false, "A0")]
+    [InlineData(4, false, "A4")]
+    [InlineData(5, false, "A4")]
+    [InlineData(7, false, "A4")]
+    [InlineData(5, true, "Loop0")]
+    [InlineData(7, true, "Loop2")]
+    [InlineData(8, true, "Loop0")]
+    public void Ordered_then_looping_or_last_repeated(int level, bool withLoop, string expected)
+    {
+        using var world = WorldWithLevels();
+        var manager = Manager(world, level, withLoop ? ["Loop0", "Loop1", "Loop2"] : null);
+        Assert.Equal(expected, manager.GetCurrLevelName());
+        Assert.Equal(expected + "(Clone)", manager.currLevel!.name);
+        Assert.Same(manager.currLevel, Level.CurrentLevel);
+    }
+
+    [Fact]
+    public void Cohorts_pick_their_lists_in_order()
+    {
+        using (var world = WorldWithLevels(new ABTestRemoteConfig { Town = true, DifferentLevelProgression = true }, cohort: "ShorterOnboardingLevel"))
+            Assert.Equal("Short", Manager(world, 0).GetCurrLevelName());
+        using (var world = WorldWithLevels(new ABTestRemoteConfig { Town = true, DifferentLevelProgression = true }))
+            Assert.Equal("Town", Manager(world, 0).GetCurrLevelName());
+        using (var world = WorldWithLevels(new ABTestRemoteConfig { DifferentLevelProgression = true }))
+        {
+            var manager = Manager(world, 3);
+            Assert.Equal("Prog", manager.GetCurrLevelName());
+            Assert.Equal(200, manager.currLevel!.levelCompleteArea!.cost);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 5, false)]
+    [InlineData(true, 4, false)]
+    [InlineData(true, 5, true)]
+    public void Generator_makes_levels_past_the_hand_built_ones(bool genLevels, int level, bool generated)
+    {
+        using var world = WorldWithLevels();
+        var manager = Manager(world, level, genLevels: genLevels);
+        Assert.Equal(generated, manager.currLevel!.generatedLevel);
+        Assert.Equal(generated ? "Gen(Clone)" : (level >= 4 ? "A4(Clone)" : $"A{level}(Clone)"), manager.currLevel.name);
+    }
+
+    [Fact]
+    public void Preparation_cohort_swaps_in_the_preparation_level_then_advances()
+    {
+        using var world = WorldWithLevels(new ABTestRemoteConfig { UsePrepareLevel = true });
+        world.Assets.Register("Levels/PrepareLevel", w =>
+        {
+            var t = GameObject.CreateTemplate(w, "Prep");
+            t.AddComponent<Level>(l => l.PrepareLevel = true);
+            return t;
+        });
+        var manager = Manager(world, 2);
+        var first = manager.currLevel!;
+        manager.NextLevel();
+        world.Step(1f / 60f);
+        Assert.Equal(2, world.Settings.GetInt("levelNumber"));
+        Assert.True(first.gameObject.IsDestroyed);
+        Assert.Equal("PrepareLevel", manager.PrepareLevel!.name);
+        Assert.True(manager.PrepareLevel.activeInHierarchy);
+        Assert.Same(manager.currLevel, Level.CurrentLevel);
+        Assert.True(manager.currLevel!.PrepareLevel);
+        Assert.Empty(world.Sdk().LevelsFinished);
+
+        manager.NextLevel();
+        Assert.Equal(3, world.Settings.GetInt("levelNumber"));
+        Assert.Equal(("2", true), (world.Sdk().LevelsFinished[0].Level, world.Sdk().LevelsFinished[0].Completed));
+    }
+
+    [Fact]
+    public void Completing_a_level_stores_the_next_number_and_resets_coins()
+    {
+        using var world = WorldWithLevels();
+        world.Settings.SetInt("CoinCount", 77);
+        world.Settings.SetInt("LevelGeneratorSavedLevel", 1);
+        world.Settings.SetInt("started1", 1);
+        var manager = Manager(world, 1);
+        world.RunSeconds(2.5f);
+        Assert.Equal(77, world.Settings.GetInt("CoinCount"));
+        manager.NextLevel();
+        Assert.Equal(2, world.Settings.GetInt("levelNumber"));
+        Assert.Equal(0, world.Settings.GetInt("CoinCount"));
+        Assert.Equal(0, world.Settings.GetInt("LevelGeneratorSavedLevel"));
+        var score = world.Sdk().LevelsFinished.Single().Score;
+        Assert.InRange(score, 2f, 3f);
+        Assert.False(manager.shouldSavePlaytime);
+    }
+}

@@ -1,0 +1,90 @@
+# Writes src/Saporia.Game/Content/LocData.json from the table below.
+# Arabic is stored shaped (presentation forms) and in display order, because the label drawing lays text out
+# left to right without shaping; Hebrew stays in logical order and is drawn right to left.
+import json, os
+
+CODES = ["EN", "FR", "DE", "ES", "IT", "PT", "RU", "ZH-CN", "ZH-TW", "JA", "KO", "TH", "ID", "AR", "HE"]
+ROWS = {
+ "level": ["Level", "Niveau", "Level", "Nivel", "Livello", "Nível", "Уровень", "关卡", "關卡", "レベル", "레벨", "ด่าน", "Level", "مستوى", "שלב"],
+ "infinite": ["Infinite", "Infini", "Unendlich", "Infinito", "Infinito", "Infinito", "Бесконечно", "无限", "無限", "無限", "무한", "ไม่จำกัด", "Tak terbatas", "لا نهائي", "אינסופי"],
+ "tip": ["Tip", "Pourboire", "Trinkgeld", "Propina", "Mancia", "Gorjeta", "Чаевые", "小费", "小費", "チップ", "팁", "ทิป", "Tip", "بقشيش", "טיפ"],
+ "unlock": ["Unlock", "Débloquer", "Freischalten", "Desbloquear", "Sblocca", "Desbloquear", "Открыть", "解锁", "解鎖", "解放", "잠금 해제", "ปลดล็อก", "Buka", "فتح", "פתיחה"],
+ "max": ["Max", "Max", "Max", "Máx", "Max", "Máx", "Макс", "最大", "最大", "最大", "최대", "สูงสุด", "Maks", "الأقصى", "מקסימום"],
+ "gems": ["Gems", "Gemmes", "Edelsteine", "Gemas", "Gemme", "Gemas", "Самоцветы", "宝石", "寶石", "ジェム", "보석", "อัญมณี", "Permata", "جواهر", "יהלומים"],
+ "day": ["Day", "Jour", "Tag", "Día", "Giorno", "Dia", "День", "第天", "第天", "日目", "일차", "วัน", "Hari", "يوم", "יום"],
+ "complete": ["Complete", "Terminé", "Geschafft", "Completado", "Completato", "Concluído", "Пройден", "完成", "完成", "クリア", "완료", "สำเร็จ", "Selesai", "مكتمل", "הושלם"],
+ "restaurant_complete": ["Restaurant complete", "Restaurant terminé", "Restaurant geschafft", "Restaurante completado", "Ristorante completato", "Restaurante concluído", "Ресторан пройден", "餐厅完成", "餐廳完成", "レストランクリア", "레스토랑 완료", "ร้านอาหารสำเร็จ", "Restoran selesai", "اكتمل المطعم", "המסעדה הושלמה"],
+ "speed": ["Speed", "Vitesse", "Tempo", "Velocidad", "Velocità", "Velocidade", "Скорость", "速度", "速度", "スピード", "속도", "ความเร็ว", "Kecepatan", "السرعة", "מהירות"],
+ "stack": ["Capacity", "Capacité", "Kapazität", "Capacidad", "Capacità", "Capacidade", "Вместимость", "容量", "容量", "容量", "용량", "ความจุ", "Kapasitas", "السعة", "קיבולת"],
+ "upgrade": ["Upgrade", "Améliorer", "Verbessern", "Mejorar", "Migliora", "Melhorar", "Улучшить", "升级", "升級", "強化", "업그레이드", "อัปเกรด", "Tingkatkan", "ترقية", "שדרוג"],
+ "upgrade_player": ["Upgrade player", "Améliorer le joueur", "Spieler verbessern", "Mejorar jugador", "Migliora giocatore", "Melhorar jogador", "Улучшить героя", "升级角色", "升級角色", "プレイヤー強化", "플레이어 업그레이드", "อัปเกรดผู้เล่น", "Tingkatkan pemain", "ترقية اللاعب", "שדרוג שחקן"],
+ "to_level": ["to level", "au niveau", "auf Level", "a nivel", "a livello", "para nível", "до уровня", "到等级", "到等級", "レベルへ", "레벨로", "สู่ระดับ", "ke level", "إلى المستوى", "לרמה"],
+ "reach_the_next_level": ["Reach the next level", "Atteins le niveau suivant", "Erreiche das nächste Level", "Llega al siguiente nivel", "Raggiungi il livello successivo", "Alcance o próximo nível", "Дойдите до следующего уровня", "到达下一关", "到達下一關", "次のレベルへ進もう", "다음 레벨에 도달하세요", "ไปให้ถึงด่านถัดไป", "Capai level berikutnya", "انتقل إلى المستوى التالي", "הגיעו לשלב הבא"],
+ "unlock_new_cooker_to_serve": ["Unlock a new cooker to serve", "Débloque un nouveau fourneau", "Schalte einen neuen Herd frei", "Desbloquea una nueva cocina", "Sblocca un nuovo fornello", "Desbloqueie um novo fogão", "Откройте новую плиту", "解锁新灶台来供餐", "解鎖新爐台來供餐", "新しいコンロを解放しよう", "새 조리대를 잠금 해제하세요", "ปลดล็อกเตาใหม่เพื่อเสิร์ฟ", "Buka kompor baru untuk melayani", "افتح موقدا جديدا للتقديم", "פתחו כיריים חדשות כדי להגיש"],
+ "unlock_new_drink_machine_to_serve": ["Unlock a new drink machine to serve", "Débloque une nouvelle machine à boissons", "Schalte einen neuen Getränkeautomaten frei", "Desbloquea una nueva máquina de bebidas", "Sblocca un nuovo distributore di bevande", "Desbloqueie uma nova máquina de bebidas", "Откройте новый автомат с напитками", "解锁新饮料机来供餐", "解鎖新飲料機來供餐", "新しいドリンクマシンを解放しよう", "새 음료 기계를 잠금 해제하세요", "ปลดล็อกเครื่องดื่มใหม่เพื่อเสิร์ฟ", "Buka mesin minuman baru untuk melayani", "افتح آلة مشروبات جديدة للتقديم", "פתחו מכונת משקאות חדשה כדי להגיש"],
+ "new_items_in": ["New items in", "Nouveautés dans", "Neue Artikel in", "Nuevos artículos en", "Nuovi articoli tra", "Novos itens em", "Новинки через", "新物品倒计时", "新物品倒數", "新アイテムまで", "새 아이템까지", "ไอเท็มใหม่ใน", "Item baru dalam", "عناصر جديدة خلال", "פריטים חדשים בעוד"],
+ "selected": ["Selected", "Choisi", "Gewählt", "Elegido", "Scelto", "Escolhido", "Выбрано", "已选择", "已選擇", "選択中", "선택됨", "เลือกแล้ว", "Dipilih", "مختار", "נבחר"],
+ "select": ["Select", "Choisir", "Wählen", "Elegir", "Scegli", "Escolher", "Выбрать", "选择", "選擇", "選択", "선택", "เลือก", "Pilih", "اختر", "בחר"],
+ "locked": ["Locked", "Verrouillé", "Gesperrt", "Bloqueado", "Bloccato", "Bloqueado", "Закрыто", "未解锁", "未解鎖", "ロック中", "잠김", "ล็อกอยู่", "Terkunci", "مقفل", "נעול"],
+ "keep_playing_to_unlock_more_tasks": ["Keep playing to unlock more tasks", "Continue à jouer pour débloquer plus de tâches", "Spiel weiter, um mehr Aufgaben freizuschalten", "Sigue jugando para desbloquear más tareas", "Continua a giocare per sbloccare altri compiti", "Continue jogando para desbloquear mais tarefas", "Играйте дальше, чтобы открыть новые задания", "继续游戏解锁更多任务", "繼續遊戲解鎖更多任務", "プレイを続けてタスクを解放しよう", "계속 플레이해서 더 많은 과제를 여세요", "เล่นต่อเพื่อปลดล็อกภารกิจเพิ่ม", "Terus bermain untuk membuka tugas lain", "واصل اللعب لفتح مهام أكثر", "המשיכו לשחק כדי לפתוח עוד משימות"],
+}
+# The day word sits before a number ("Day 3"); languages that wrap the number keep a short word instead.
+ROWS["day"][7] = "天数"; ROWS["day"][8] = "天數"; ROWS["day"][9] = "日"
+
+# isolated, final, initial, medial (None: the letter does not join to the following one)
+FORMS = {
+ "ء": (0xFE80, None, None, None), "آ": (0xFE81, 0xFE82, None, None), "أ": (0xFE83, 0xFE84, None, None),
+ "ؤ": (0xFE85, 0xFE86, None, None), "إ": (0xFE87, 0xFE88, None, None), "ئ": (0xFE89, 0xFE8A, 0xFE8B, 0xFE8C),
+ "ا": (0xFE8D, 0xFE8E, None, None), "ب": (0xFE8F, 0xFE90, 0xFE91, 0xFE92), "ة": (0xFE93, 0xFE94, None, None),
+ "ت": (0xFE95, 0xFE96, 0xFE97, 0xFE98), "ث": (0xFE99, 0xFE9A, 0xFE9B, 0xFE9C), "ج": (0xFE9D, 0xFE9E, 0xFE9F, 0xFEA0),
+ "ح": (0xFEA1, 0xFEA2, 0xFEA3, 0xFEA4), "خ": (0xFEA5, 0xFEA6, 0xFEA7, 0xFEA8), "د": (0xFEA9, 0xFEAA, None, None),
+ "ذ": (0xFEAB, 0xFEAC, None, None), "ر": (0xFEAD, 0xFEAE, None, None), "ز": (0xFEAF, 0xFEB0, None, None),
+ "س": (0xFEB1, 0xFEB2, 0xFEB3, 0xFEB4), "ش": (0xFEB5, 0xFEB6, 0xFEB7, 0xFEB8), "ص": (0xFEB9, 0xFEBA, 0xFEBB, 0xFEBC),
+ "ض": (0xFEBD, 0xFEBE, 0xFEBF, 0xFEC0), "ط": (0xFEC1, 0xFEC2, 0xFEC3, 0xFEC4), "ظ": (0xFEC5, 0xFEC6, 0xFEC7, 0xFEC8),
+ "ع": (0xFEC9, 0xFECA, 0xFECB, 0xFECC), "غ": (0xFECD, 0xFECE, 0xFECF, 0xFED0), "ف": (0xFED1, 0xFED2, 0xFED3, 0xFED4),
+ "ق": (0xFED5, 0xFED6, 0xFED7, 0xFED8), "ك": (0xFED9, 0xFEDA, 0xFEDB, 0xFEDC), "ل": (0xFEDD, 0xFEDE, 0xFEDF, 0xFEE0),
+ "م": (0xFEE1, 0xFEE2, 0xFEE3, 0xFEE4), "ن": (0xFEE5, 0xFEE6, 0xFEE7, 0xFEE8), "ه": (0xFEE9, 0xFEEA, 0xFEEB, 0xFEEC),
+ "و": (0xFEED, 0xFEEE, None, None), "ى": (0xFEEF, 0xFEF0, None, None), "ي": (0xFEF1, 0xFEF2, 0xFEF3, 0xFEF4),
+}
+LAM_ALEF = {"آ": (0xFEF5, 0xFEF6), "أ": (0xFEF7, 0xFEF8), "إ": (0xFEF9, 0xFEFA), "ا": (0xFEFB, 0xFEFC)}
+
+def joins_forward(ch):  # can connect to the letter after it
+    return ch in FORMS and FORMS[ch][2] is not None
+
+def shape(text):
+    out, i = [], 0
+    while i < len(text):
+        ch = text[i]
+        if ch not in FORMS:
+            out.append(ch); i += 1; continue
+        prev = text[i - 1] if i > 0 else ""
+        joined_before = i > 0 and joins_forward(prev) and not (out and out[-1] in LAM_ALEF_GLYPHS)
+        nxt = text[i + 1] if i + 1 < len(text) else ""
+        if ch == "ل" and nxt in LAM_ALEF:
+            iso, fin = LAM_ALEF[nxt]
+            out.append(chr(fin if joined_before else iso)); i += 2; continue
+        iso, fin, ini, med = FORMS[ch]
+        joined_after = ini is not None and nxt in FORMS
+        if joined_before and joined_after: out.append(chr(med))
+        elif joined_before: out.append(chr(fin))
+        elif joined_after: out.append(chr(ini))
+        else: out.append(chr(iso))
+        i += 1
+    return "".join(out)
+
+LAM_ALEF_GLYPHS = {chr(c) for pair in LAM_ALEF.values() for c in pair}
+
+def display_order(text):
+    return shape(text)[::-1]
+
+rows = []
+for key, texts in ROWS.items():
+    assert len(texts) == len(CODES), key
+    texts = list(texts)
+    texts[CODES.index("AR")] = display_order(texts[CODES.index("AR")])
+    rows.append({"key": key, "translations": texts})
+data = {"selectedSheetIndex": 0, "sheetVersions": [{"name": "Main", "languageCodes": CODES, "translationRows": rows}]}
+path = os.path.join(os.path.dirname(__file__), "..", "src", "Saporia.Game", "Content", "LocData.json")
+with open(path, "w", encoding="utf-8") as f:
+    json.dump(data, f, ensure_ascii=False, indent=1)
+    f.write("\n")
