@@ -1,20 +1,23 @@
+using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
 using Saporia.Game.Progression;
+using Saporia.Game.Services;
 
 namespace Saporia.Game.Scenes;
 
-/// <summary>"SampleScene": the restaurant, its level built by the level manager, and the HUD.</summary>
+/// <summary>"SampleScene": the restaurant, its level built by the level manager, a camera and a sun, and the HUD.</summary>
 public static class SampleSceneBuilder
 {
     public const string Name = "SampleScene";
+    public const string CameraName = "Main Camera";
 
     public static void Build(World world)
     {
-        var hud = new GameObject(world, "HUD");
-        hud.AddComponent<Services.UI.Pulse>();
-        hud.AddComponent<CoinCount>();
-        hud.AddComponent<ItemsCount>();
+        GameModels.Register(world);
+        BuildLightAndCamera(world);
+        HudCanvasBuilder.Build(world);
 
         var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>();
         var manager = new GameObject(world, "LevelManager");
@@ -34,5 +37,17 @@ public static class SampleSceneBuilder
             m.genLevels = false;
             m.levelGenerator = generator;
         });
+    }
+
+    /// <summary>The warm sun from the upper front left and a plain camera over the player's spawn.</summary>
+    private static void BuildLightAndCamera(World world)
+    {
+        var sun = new GameObject(world, "Sun");
+        sun.transform.eulerAngles = DirectionalLight.DefaultEuler;
+        sun.AddComponent<DirectionalLight>();
+        var camera = new GameObject(world, CameraName) { tag = Camera.MainTag };
+        camera.AddComponent<Camera>(c => c.fieldOfView = 38f);
+        camera.AddComponent<SceneCameraRig>();
+        camera.transform.position = new Vector3(0, 20, -16);
     }
 }
