@@ -25,9 +25,9 @@ public static class HudCanvasBuilder
         hud.AddComponent<Canvas>();
         HudBuilder.Node(world, SettingsAnchorName, hud.transform, TopLeft, new Vector2(30, -40), new Vector2(120, 120));
 
-        var coinText = Counter(world, hud.transform, "CoinCounter", 205, "coin", HudColors.CoinDeep, HudColors.Cream);
-        var starText = Counter(world, hud.transform, "StarCounter", 500, "star", HudColors.StarDeep, HudColors.Cream);
-        var gemText = Counter(world, hud.transform, "GemCounter", 795, "gem", HudColors.GemDeep, HudColors.Cream);
+        var coinText = Counter(world, hud.transform, "CoinCounter", 205, "coin", HudColors.Panel, HudColors.CoinDeep);
+        var starText = Counter(world, hud.transform, "StarCounter", 500, "star", HudColors.Panel, HudColors.StarDeep);
+        var gemText = Counter(world, hud.transform, "GemCounter", 795, "gem", HudColors.Panel, HudColors.Gem);
         starText.gameObject.AddComponent<StarCount>(c => c.starText = starText);
         gemText.gameObject.AddComponent<GemCount>(c => c.gemText = gemText);
         hud.AddComponent<CoinCount>(c => c.coinCountText = coinText);
