@@ -41,11 +41,16 @@ public sealed class Translator : Component
         ShowText(CurrentText);
     }
 
+    /// <summary>
+    /// Hebrew is always drawn right to left, since the labels lay characters out in one direction only; the
+    /// alignment follows the language only with <see cref="autoAlignment"/>.
+    /// </summary>
     public void UpdateRightToLeft()
     {
-        if (!autoAlignment) return;
         RightToLeft = Localization.IsRightToLeftLanguage;
-        ShowAlignment(RightToLeft);
+        if (Label == null) return;
+        Label.rightToLeft = RightToLeft;
+        if (autoAlignment) Label.alignment = Aligned(Label.alignment, RightToLeft);
     }
 
     private Text? Label => textMesh ??= GetComponent<Text>();
@@ -53,13 +58,6 @@ public sealed class Translator : Component
     private void ShowText(string text)
     {
         if (Label != null) Label.text = text;
-    }
-
-    private void ShowAlignment(bool rightToLeft)
-    {
-        if (Label == null) return;
-        Label.rightToLeft = rightToLeft;
-        Label.alignment = Aligned(Label.alignment, rightToLeft);
     }
 
     /// <summary>The same row of the label's box, on the right for right-to-left text and on the left otherwise.</summary>
