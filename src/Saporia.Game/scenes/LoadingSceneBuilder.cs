@@ -48,7 +48,7 @@ public static class LoadingSceneBuilder
         coin.transform.parent!.gameObject.AddComponent<Pulse>(p => { p.frames = 50; p.autoStartPulsing = true; p.pulseCurve = Breath(); });
         var title = HudBuilder.Node(world, "Title", canvas, centre, new Vector2(0, 170), new Vector2(1000, 260));
         var titleText = HudBuilder.Label(title, "Saporia", 230f);
-        titleText.outlineWidth = 26f;
+        titleText.outlineWidth = 16f;
         titleText.shadowOffset = new Vector2(0, -22);
 
         var back = HudBuilder.Node(world, "LoadingBarBack", canvas, new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(780, 84));

@@ -62,7 +62,7 @@ public static class TransitionScreenBuilder
             r.anchorMin = new Vector2(0, edge);
             r.anchorMax = new Vector2(1, edge);
             r.pivot = new Vector2(0.5f, edge);
-            r.anchoredPosition = new Vector2(0, edge == 0 ? 40 : -40);
+            r.anchoredPosition = new Vector2(0, edge == 0 ? 110 : -110);
             r.sizeDelta = new Vector2(-60, 26);
         });
         go.AddComponent<Image>(i => { i.color = BandDeep; i.cornerRadius = 13; i.raycastTarget = false; });
