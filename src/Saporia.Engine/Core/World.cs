@@ -366,6 +366,7 @@ public sealed class World : IDisposable
         if (disposed) return;
         disposed = true;
         foreach (var root in roots.ToArray()) DestroyImmediate(root);
+        Physics.Dispose();
         Settings.Flush();
         Statics.ResetAll();
     }

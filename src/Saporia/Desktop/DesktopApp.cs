@@ -1,13 +1,72 @@
+using Raylib_cs;
+using Saporia.Audio;
+using Saporia.Engine.Audio;
 using Saporia.Engine.Hosting;
+using Saporia.Rendering;
+using Saporia.Ui;
 
 namespace Saporia.Desktop;
 
 /// <summary>The window: runs the host's world in real time, feeds it input and draws it.</summary>
 public static class DesktopApp
 {
+    /// <summary>A restored or dragged window reports one huge frame; the world never sees more than this.</summary>
+    public const float MaxFrameTime = 0.1f;
+
     public static int Run(GameHost host, AppOptions options)
     {
-        Console.Error.WriteLine("The desktop window is not built yet; use --headless.");
-        return 1;
+        if (!DisplayCheck.HasDisplay(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        if (!WindowSetup.Open(options.Window, out _))
+        {
+            Console.Error.WriteLine("Could not open a window (no usable OpenGL 3.3 context).");
+            return 1;
+        }
+        var world = host.World;
+        try
+        {
+            using var renderer = new SceneRenderer();
+            using var fonts = FontLibrary.FromContent(world.ContentRoot);
+            using var ui = new UiPainter(fonts);
+            using var audio = new RaylibAudioBackend(world.Log);
+            AudioService.Install(world, audio);
+            var frames = 0;
+            var seconds = 0f;
+            var hadFocus = true;
+            while (!Raylib.WindowShouldClose())
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                var focused = Raylib.IsWindowFocused();
+                if (focused != hadFocus)
+                {
+                    world.SetFocus(focused);
+                    hadFocus = focused;
+                }
+                var width = Raylib.GetScreenWidth();
+                var height = Raylib.GetScreenHeight();
+                WindowInput.Feed(world.Input, width, height);
+                var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                host.Step(dt);
+                seconds += dt;
+                frames++;
+
+                Raylib.BeginDrawing();
+                renderer.Render(world, width, height);
+                ui.Draw(world, width, height);
+                var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
+                if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+                Raylib.EndDrawing();
+                if (done) break;
+            }
+            return 0;
+        }
+        finally
+        {
+            world.Settings.Flush();
+            Raylib.CloseWindow();
+        }
     }
 }

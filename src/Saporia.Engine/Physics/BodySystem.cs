@@ -1,0 +1,319 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Saporia.Engine.Physics;
+
+/// <summary>
+/// Mirrors bodies, solid colliders and hinges into the rigid-body simulation, steps it and writes the
+/// dynamic poses back. Solid colliders without a body become static bodies of their own.
+/// </summary>
+internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDisposable
+{
+    // Thin coins raining onto a pile blow it apart when contacts are found only every 0.02 s: the simulation
+    // runs four 0.005 s steps (two solver substeps each) per physics step, and fast bodies use swept contacts.
+    private const int Slices = 4;
+    private const int Substeps = 2;
+    private const int SolverIterations = 8;
+    private const int RelaxIterations = 4;
+
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<HingeJoint> hinges = [];
+    private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
+    private readonly SolidContacts contacts = new(physics.Events);
+    private bool stepRequested;
+    private JWorld? jw;
+
+    public int BodyCount => bodies.Count;
+    public IReadOnlyList<Rigidbody> Bodies => bodies;
+
+    public void SetGravity(Vector3 gravity)
+    {
+        if (jw != null) jw.Gravity = gravity;
+    }
+
+    private JWorld Jitter()
+    {
+        if (jw != null) return jw;
+        // The repeatable solver order keeps a seeded run the same from one launch to the next.
+        jw = new JWorld { SolveMode = Jitter2.SolveMode.Deterministic, SubstepCount = Substeps, SolverIterations = (SolverIterations, RelaxIterations), Gravity = physics.Gravity };
+        jw.BroadPhaseFilter = this;
+        return jw;
+    }
+
+    /// <summary>Sends the step's new solid contacts to both sides as collision-enter calls.</summary>
+    public void DeliverContacts() => contacts.Deliver();
+
+    // ----- registration -----
+
+    public void Add(Rigidbody rb)
+    {
+        var world = Jitter();
+        var jb = world.CreateRigidBody();
+        var t = rb.transform;
+        jb.Position = t.position;
+        jb.Orientation = t.rotation;
+        jb.Tag = rb;
+        jb.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
+        jb.Damping = (0f, 0f);
+        jb.EnableCcd = true;
+        rb.TakeStoredVelocities(jb);
+        jb.BeginCollide += contacts.OnBeginCollide;
+        rb.jbody = jb;
+        rb.appliedMass = rb.mass;
+        rb.appliedDrag = 0f;
+        rb.appliedAngularDrag = 0f;
+        rb.appliedConstraints = RigidbodyConstraints.None;
+        rb.shapesDirty = true;
+        rb.hasWritten = false;
+        bodies.Add(rb);
+    }
+
+    public void Remove(Rigidbody rb)
+    {
+        bodies.Remove(rb);
+        foreach (var h in hinges)
+            if (h.joint != null && (h.body == rb || h.connectedBody == rb)) h.RemoveJoint();
+        foreach (var c in rb.solids)
+        {
+            if (c.link.Shape != null) shapeOwners.Remove(c.link.Shape);
+            c.link.Shape = null;
+            c.link.Owner = null;
+        }
+        rb.solids.Clear();
+        if (rb.jbody != null && jw != null) jw.Remove(rb.jbody);
+        rb.jbody = null;
+        rb.moveTarget = null;
+        rb.rotateTarget = null;
+    }
+
+    /// <summary>Takes a solid collider out of the simulation (it was disabled, destroyed or became a trigger).</summary>
+    public void Detach(Collider c)
+    {
+        if (c.link.StaticBody != null)
+        {
+            foreach (var s in c.link.StaticBody.Shapes) shapeOwners.Remove(s);
+            jw?.Remove(c.link.StaticBody);
+            c.link.StaticBody = null;
+        }
+        if (c.link.Owner != null)
+        {
+            c.link.Owner.solids.Remove(c);
+            c.link.Owner.shapesDirty = true;
+            c.link.Owner = null;
+        }
+        if (c.link.Shape != null) shapeOwners.Remove(c.link.Shape);
+        c.link.Shape = null;
+    }
+
+    public void Add(HingeJoint h) => hinges.Add(h);
+
+    public void Remove(HingeJoint h)
+    {
+        hinges.Remove(h);
+        h.RemoveJoint();
+    }
+
+    // ----- the step -----
+
+    /// <summary>Something changed that a sleeping simulation must see (a push, a wake-up, a moved or new shape).</summary>
+    public void RequestStep() => stepRequested = true;
+
+    /// <summary>Runs one step; colliders must have their world shapes and bodies refreshed.</summary>
+    public void Step(IReadOnlyList<Collider> colliders, float dt)
+    {
+        if (bodies.Count == 0 || jw == null) return;
+        bool awake = false, anyDynamic = false;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].isKinematic) continue;
+            anyDynamic = true;
+            awake |= bodies[i].jbody!.IsActive;
+        }
+        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dt, anyDynamic);
+        for (var i = 0; i < hinges.Count; i++)
+            if (hinges[i].joint == null && hinges[i].TryCreate(jw)) stepRequested = true;
+        // Kinematic bodies alone have nothing to push, and a resting scene has nothing to move:
+        // both skip the simulation and cost next to nothing.
+        if (anyDynamic && (awake || stepRequested))
+            for (var i = 0; i < Slices; i++) jw.Step(dt / Slices, false);
+        stepRequested = false;
+        for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i], dt);
+    }
+
+    private void SyncCollider(Collider c)
+    {
+        if (c.isTrigger)
+        {
+            if (c.link.StaticBody != null || c.link.Owner != null) Detach(c);
+            return;
+        }
+        var rb = c.body;
+        if (rb == null)
+        {
+            if (c.link.Owner != null) Detach(c);
+            SyncStatic(c);
+            return;
+        }
+        if (c.link.StaticBody != null) Detach(c);
+        var t = rb.transform;
+        var inverse = Quaternion.Inverse(t.rotation);
+        var local = c.shape;
+        local.Position = Vector3.Transform(c.shape.Position - t.position, inverse);
+        local.Rotation = inverse * c.shape.Rotation;
+        if (c.link.Owner != rb)
+        {
+            if (c.link.Owner != null) Detach(c);
+            c.link.Owner = rb;
+            rb.solids.Add(c);
+            rb.shapesDirty = true;
+            stepRequested = true;
+        }
+        else if (!ColliderBodyLink.SameSize(c.link.BuiltFor, local) ||
+                 !ColliderBodyLink.SamePose(c.link.BuiltFor.Position, c.link.BuiltFor.Rotation, local.Position, local.Rotation))
+        {
+            rb.shapesDirty = true;
+            stepRequested = true;
+        }
+        c.link.BuiltFor = local;
+    }
+
+    private void SyncStatic(Collider c)
+    {
+        var ws = c.shape;
+        var jb = c.link.StaticBody;
+        if (jb == null)
+        {
+            jb = jw!.CreateRigidBody();
+            jb.MotionType = MotionType.Static;
+            jb.Tag = c;
+            jb.Friction = 0.5f;
+            c.link.StaticBody = jb;
+            c.link.BuiltFor = ws;
+            AddShape(jb, c, BodyShapes.BaseShape(ws));
+            jb.Position = ws.Position;
+            jb.Orientation = ws.Rotation;
+            stepRequested = true;
+            return;
+        }
+        if (!ColliderBodyLink.SameSize(c.link.BuiltFor, ws))
+        {
+            foreach (var s in jb.Shapes) shapeOwners.Remove(s);
+            jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+            AddShape(jb, c, BodyShapes.BaseShape(ws));
+            stepRequested = true;
+        }
+        if (!ColliderBodyLink.SamePose(c.link.BuiltFor.Position, c.link.BuiltFor.Rotation, ws.Position, ws.Rotation))
+        {
+            jb.Position = ws.Position;
+            jb.Orientation = ws.Rotation;
+            stepRequested = true;
+        }
+        c.link.BuiltFor = ws;
+    }
+
+    private void AddShape(JRigidBody jb, Collider c, RigidBodyShape shape)
+    {
+        jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        shapeOwners[shape] = c;
+        c.link.Shape = shape;
+    }
+
+    private void SyncBody(Rigidbody rb, float dt, bool anyDynamic)
+    {
+        var jb = rb.jbody!;
+        if (rb.shapesDirty) RebuildShapes(rb, jb);
+        else if (rb.mass != rb.appliedMass) jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
+        rb.appliedMass = rb.mass;
+        var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (jb.MotionType != motion)
+        {
+            jb.MotionType = motion;
+            if (motion == MotionType.Dynamic) rb.hasWritten = false;
+        }
+        if (jb.AffectedByGravity != rb.useGravity) jb.AffectedByGravity = rb.useGravity;
+        if (rb.constraints != rb.appliedConstraints)
+        {
+            jb.AllowedMotion = BodyShapes.ToMotionAxes(rb.constraints);
+            rb.appliedConstraints = rb.constraints;
+        }
+        if (rb.drag != rb.appliedDrag || rb.angularDrag != rb.appliedAngularDrag)
+        {
+            // Drag is per second; the simulation damps per step, and touching velocities every step would keep piles from resting.
+            var slice = dt / Slices;
+            jb.Damping = (BodyShapes.DampingPerStep(rb.drag, slice), BodyShapes.DampingPerStep(rb.angularDrag, slice));
+            rb.appliedDrag = rb.drag;
+            rb.appliedAngularDrag = rb.angularDrag;
+        }
+        if (jb.Friction != rb.friction) jb.Friction = MathF.Max(0f, rb.friction);
+        var bounce = Math.Clamp(rb.bounciness, 0f, 1f);
+        if (jb.Restitution != bounce) jb.Restitution = bounce;
+
+        var t = rb.transform;
+        var pos = t.position;
+        var rot = t.rotation;
+        if (rb.isKinematic) { if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true; }
+        else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
+        {
+            // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
+            jb.Position = pos;
+            jb.Orientation = rot;
+            jb.SetActivationState(true);
+            stepRequested = true;
+        }
+    }
+
+    private void RebuildShapes(Rigidbody rb, JRigidBody jb)
+    {
+        foreach (var s in jb.Shapes) shapeOwners.Remove(s);
+        jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        foreach (var c in rb.solids)
+        {
+            var local = c.link.BuiltFor;
+            var shape = BodyShapes.BaseShape(local);
+            var offset = local.Position.LengthSquared() > 1e-12f || MathF.Abs(local.Rotation.W) < 1f - 1e-7f;
+            if (offset)
+                shape = new TransformedShape(shape, local.Position, JMatrix.CreateFromQuaternion(local.Rotation));
+            AddShape(jb, c, shape);
+        }
+        jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
+        rb.shapesDirty = false;
+    }
+
+    private static void WriteBack(Rigidbody rb, float dt)
+    {
+        var jb = rb.jbody!;
+        var t = rb.transform;
+        if (rb.isKinematic)
+        {
+            if (rb.moveTarget == null && rb.rotateTarget == null) return;
+            t.SetPositionAndRotation(rb.moveTarget ?? t.position, rb.rotateTarget ?? t.rotation);
+            rb.moveTarget = null;
+            rb.rotateTarget = null;
+            return;
+        }
+        if (jb.IsActive) t.SetPositionAndRotation(jb.Position, jb.Orientation);
+        rb.writtenPosition = t.position;
+        rb.writtenRotation = t.rotation;
+        rb.hasWritten = true;
+    }
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
+        if (!shapeOwners.TryGetValue(sa, out var ca) || !shapeOwners.TryGetValue(sb, out var cb)) return true;
+        return physics.Layers.Collide(ca.layer, cb.layer);
+    }
+
+    public void Dispose()
+    {
+        jw?.Dispose();
+        jw = null;
+    }
+}

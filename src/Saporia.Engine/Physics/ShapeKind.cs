@@ -1,0 +1,3 @@
+namespace Saporia.Engine.Physics;
+
+internal enum ShapeKind : byte { Sphere, Box, Capsule, Cylinder }

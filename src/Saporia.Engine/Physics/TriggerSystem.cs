@@ -1,0 +1,160 @@
+namespace Saporia.Engine.Physics;
+
+/// <summary>
+/// Finds trigger overlaps each physics step (sort and sweep on X, then an exact test) and turns them into
+/// enter, stay and exit calls in registration order. A pair counts when one side is a trigger, one side has a
+/// body, they are not parts of the same body and their layers may meet. Lists are kept between steps, so a
+/// steady scene allocates nothing.
+/// </summary>
+internal sealed class TriggerSystem(PhysicsWorld physics)
+{
+    private struct Entry
+    {
+        public float MinX;
+        public Collider Collider;
+
+        public readonly bool Before(in Entry other) =>
+            MinX < other.MinX || (MinX == other.MinX && Collider.id < other.Collider.id);
+    }
+
+    private Entry[] entries = new Entry[64];
+    private int entryCount;
+    private int entriesVersion = -1;
+    private List<TriggerPair> active = [];
+    private List<TriggerPair> found = [];
+    private readonly List<(TriggerPair Pair, ContactEvents.Kind Kind)> events = [];
+    private readonly List<TriggerPair> pendingExits = [];
+    private readonly List<Collider> deferredRemovals = [];
+    private bool delivering;
+
+    public bool Idle => active.Count == 0 && pendingExits.Count == 0;
+
+    public void Step(IReadOnlyList<Collider> colliders)
+    {
+        Collect(colliders);
+        Diff();
+        Deliver();
+    }
+
+    /// <summary>A collider left the simulation: its standing overlaps end with an exit at the next step.</summary>
+    public void Removed(Collider c)
+    {
+        if (delivering) { deferredRemovals.Add(c); return; }
+        for (var i = active.Count - 1; i >= 0; i--)
+        {
+            if (!active[i].Involves(c)) continue;
+            pendingExits.Add(active[i]);
+            active.RemoveAt(i);
+        }
+    }
+
+    private void Collect(IReadOnlyList<Collider> colliders)
+    {
+        SortEntries(colliders);
+        found.Clear();
+        var layers = physics.Layers;
+        var n = entryCount;
+        for (var i = 0; i < n; i++)
+        {
+            var a = entries[i].Collider;
+            var maxX = a.aabb.max.X;
+            for (var j = i + 1; j < n && entries[j].MinX <= maxX; j++)
+            {
+                var b = entries[j].Collider;
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (a.body == null && b.body == null) continue;
+                if (a.body == b.body) continue;
+                if (!layers.Collide(a.layer, b.layer)) continue;
+                if (!a.aabb.Intersects(in b.aabb)) continue;
+                if (!WorldShape.Overlap(in a.shape, in b.shape)) continue;
+                found.Add(new TriggerPair(a, b));
+            }
+        }
+        SortByKey(found);
+    }
+
+    /// <summary>Keeps the sweep order from step to step: things move a little each step, so an insertion sort is nearly free.</summary>
+    private void SortEntries(IReadOnlyList<Collider> colliders)
+    {
+        if (entriesVersion != physics.Version)
+        {
+            entriesVersion = physics.Version;
+            entryCount = colliders.Count;
+            if (entries.Length < entryCount) entries = new Entry[Math.Max(entryCount, entries.Length * 2)];
+            for (var i = 0; i < entryCount; i++) entries[i].Collider = colliders[i];
+            Array.Clear(entries, entryCount, entries.Length - entryCount);
+        }
+        for (var i = 0; i < entryCount; i++) entries[i].MinX = entries[i].Collider.aabb.min.X;
+        for (var i = 1; i < entryCount; i++)
+        {
+            var item = entries[i];
+            var j = i - 1;
+            while (j >= 0 && item.Before(in entries[j]))
+            {
+                entries[j + 1] = entries[j];
+                j--;
+            }
+            entries[j + 1] = item;
+        }
+    }
+
+    private static void SortByKey(List<TriggerPair> pairs)
+    {
+        for (var i = 1; i < pairs.Count; i++)
+        {
+            var item = pairs[i];
+            var j = i - 1;
+            while (j >= 0 && pairs[j].Key > item.Key)
+            {
+                pairs[j + 1] = pairs[j];
+                j--;
+            }
+            pairs[j + 1] = item;
+        }
+    }
+
+    private void Diff()
+    {
+        events.Clear();
+        foreach (var p in pendingExits) events.Add((p, ContactEvents.Kind.Exit));
+        pendingExits.Clear();
+        int i = 0, j = 0;
+        while (i < active.Count || j < found.Count)
+        {
+            if (j >= found.Count || (i < active.Count && active[i].Key < found[j].Key))
+                events.Add((active[i++], ContactEvents.Kind.Exit));
+            else if (i >= active.Count || found[j].Key < active[i].Key)
+                events.Add((found[j++], ContactEvents.Kind.Enter));
+            else
+            {
+                events.Add((found[j], ContactEvents.Kind.Stay));
+                i++;
+                j++;
+            }
+        }
+        (active, found) = (found, active);
+    }
+
+    private void Deliver()
+    {
+        if (events.Count == 0) return;
+        var sink = physics.Events;
+        delivering = true;
+        try
+        {
+            foreach (var (pair, kind) in events)
+            {
+                sink.SendTrigger(pair.A, pair.B, kind);
+                sink.SendTrigger(pair.B, pair.A, kind);
+            }
+        }
+        finally
+        {
+            delivering = false;
+        }
+        events.Clear();
+        if (deferredRemovals.Count == 0) return;
+        foreach (var c in deferredRemovals) Removed(c);
+        deferredRemovals.Clear();
+    }
+}

@@ -1,0 +1,43 @@
+using Raylib_cs;
+
+namespace Saporia.Desktop;
+
+/// <summary>Opens the portrait window: 9:16 at about 90 % of the monitor's height unless a size is given, with MSAA when the driver offers it.</summary>
+internal static class WindowSetup
+{
+    public const string Title = "Saporia";
+
+    public static bool Open((int Width, int Height)? size, out bool multisampled, bool vsync = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = (vsync ? ConfigFlags.VSyncHint : 0) | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        var (w, h) = size ?? (540, 960);
+        multisampled = true;
+        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(w, h, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Virtual displays often have no multisampled framebuffer: try again without.
+            multisampled = false;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(w, h, Title);
+            if (!Raylib.IsWindowReady()) return false;
+        }
+        if (size == null) FitToMonitor();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(vsync ? 60 : 0);
+        return true;
+    }
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var monitorWidth = Raylib.GetMonitorWidth(monitor);
+        if (monitorHeight <= 0 || monitorWidth <= 0) return;
+        var h = (int)(monitorHeight * 0.9f);
+        var w = h * 9 / 16;
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((monitorWidth - w) / 2, (monitorHeight - h) / 2);
+    }
+}

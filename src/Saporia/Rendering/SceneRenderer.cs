@@ -1,0 +1,194 @@
+using System.Numerics;
+using Raylib_cs;
+using Saporia.Engine.Core;
+using Saporia.Engine.Rendering;
+using RlColor = Raylib_cs.Color;
+
+namespace Saporia.Rendering;
+
+/// <summary>
+/// Draws a world's cameras: preview cameras into their pictures first, then the screen cameras by depth, each
+/// with the sun's shadow map, the lit shader, soft round contact shadows and a sky gradient behind.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const float ShadowHalfSize = 12f;
+    private readonly MeshCache meshes = new();
+    private readonly LitMaterial lit = new();
+    private readonly DrawBatches batches = new();
+    private readonly Dictionary<ModelDefinition, PreparedModel> prepared = [];
+    private readonly ShadowMap? shadowMap;
+    private readonly int discMesh;
+
+    public SceneRenderer(bool shadows = true)
+    {
+        if (shadows)
+        {
+            shadowMap = new ShadowMap(1024);
+            if (!shadowMap.Valid)
+            {
+                shadowMap.Dispose();
+                shadowMap = null;
+            }
+        }
+        discMesh = meshes.Disc();
+    }
+
+    public OffscreenTextures Previews { get; } = new();
+    /// <summary>Called inside each camera's 3D pass after the solid scene (particles, rig extras).</summary>
+    public event Action<Camera, World>? Drawing3D;
+    /// <summary>Copies drawn in the last frame, for the debug overlay and the benchmark.</summary>
+    public int LastInstanceCount { get; private set; }
+    public bool HasShadowMap => shadowMap != null;
+
+    /// <summary>Draws every enabled camera of <paramref name="world"/>; the screen is <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public void Render(World world, int width, int height)
+    {
+        var scene = RenderScene.Of(world);
+        var cameras = scene.Cameras;
+        var drewScreen = false;
+        LastInstanceCount = 0;
+        foreach (var camera in cameras)
+        {
+            if (camera.targetTexture == null || camera.targetTexture.Released) continue;
+            var rt = Previews.Acquire(camera.targetTexture);
+            Raylib.BeginTextureMode(rt);
+            DrawCamera(world, scene, camera, camera.targetTexture.Width, camera.targetTexture.Height, withShadowMap: false, clearFirst: true);
+            Raylib.EndTextureMode();
+        }
+        foreach (var camera in cameras)
+        {
+            if (camera.targetTexture != null) continue;
+            DrawCamera(world, scene, camera, width, height, withShadowMap: shadowMap != null && !drewScreen, clearFirst: !drewScreen);
+            drewScreen = true;
+        }
+        if (!drewScreen) Raylib.ClearBackground(LitMaterial.ToRaylib(new Camera().skyTop));
+        Previews.ReleaseUnused();
+    }
+
+    private void DrawCamera(World world, RenderScene scene, Camera camera, int width, int height, bool withShadowMap, bool clearFirst)
+    {
+        Collect(world, scene, camera);
+        LastInstanceCount += batches.InstanceCount;
+        var sun = scene.Sun;
+        var sunDirection = sun?.direction ?? DirectionalLight.DefaultDirection;
+        var lightMatrix = Matrix4x4.Identity;
+        if (withShadowMap && (sun?.shadows ?? true)) lightMatrix = DrawShadowMap(camera, sunDirection);
+        else withShadowMap = false;
+
+        Clear(camera, width, height, clearFirst);
+        var aspect = width / (float)Math.Max(1, height);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, aspect));
+        Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
+        Rlgl.SetCullFace(0);
+        lit.SetLighting(sunDirection, sun?.color ?? DirectionalLight.DefaultColor, sun?.intensity ?? 1.1f, camera.transform.position);
+        lit.SetShadows(withShadowMap ? shadowMap : null, lightMatrix, 0.55f);
+        foreach (var batch in batches.Opaque) DrawBatch(batch, ref lit.Surface);
+        lit.SetShadows(null, lightMatrix, 0);
+        Rlgl.DisableDepthMask();
+        lit.SetUnlit(true);
+        if (batches.Shadows.Count > 0) Raylib.DrawMeshInstanced(meshes[discMesh], lit.Blob, batches.Shadows.Matrices, batches.Shadows.Count);
+        foreach (var batch in batches.Transparent) DrawBatch(batch, ref lit.Surface);
+        Rlgl.EnableDepthMask();
+        Drawing3D?.Invoke(camera, world);
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawBatch(DrawBatches.Batch batch, ref Material material)
+    {
+        if (batch.Count == 0) return;
+        lit.SetUnlit(batch.Key.Unlit);
+        LitMaterial.SetColor(ref material, batch.Color);
+        Raylib.DrawMeshInstanced(meshes[batch.Key.MeshId], material, batch.Matrices, batch.Count);
+    }
+
+    private static void Clear(Camera camera, int width, int height, bool clearFirst)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClear.SkyGradient:
+                Raylib.ClearBackground(LitMaterial.ToRaylib(camera.skyBottom));
+                Raylib.DrawRectangleGradientV(0, 0, width, height, LitMaterial.ToRaylib(camera.skyTop), LitMaterial.ToRaylib(camera.skyBottom));
+                break;
+            case CameraClear.SolidColor:
+                Raylib.ClearBackground(LitMaterial.ToRaylib(camera.backgroundColor));
+                break;
+            default:
+                if (clearFirst) Raylib.ClearBackground(LitMaterial.ToRaylib(camera.skyBottom));
+                break;
+        }
+    }
+
+    /// <summary>Renders depth from the sun over the area the camera looks at; returns the light's matrix for the lit pass.</summary>
+    private Matrix4x4 DrawShadowMap(Camera camera, Vector3 sunDirection)
+    {
+        var focus = CameraMatrices.Focus(camera);
+        var eye = focus - sunDirection * 40f;
+        var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var view = Raymath.MatrixLookAt(eye, focus, up);
+        var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, 1f, 100f);
+        Raylib.BeginTextureMode(shadowMap!.Target);
+        Raylib.ClearBackground(RlColor.White);
+        Raylib.BeginMode3D(new Camera3D(eye, focus, up, 45f, CameraProjection.Orthographic));
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.DisableBackfaceCulling();
+        foreach (var batch in batches.Opaque)
+        {
+            if (batch.Count == 0 || batch.Key.Unlit) continue;
+            Raylib.DrawMeshInstanced(meshes[batch.Key.MeshId], lit.Depth, batch.Matrices, batch.Count);
+        }
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    private void Collect(World world, RenderScene scene, Camera camera)
+    {
+        batches.Clear();
+        var library = ModelLibrary.Of(world);
+        foreach (var r in scene.Renderers)
+        {
+            if (!r.visible || r.alpha <= 0.001f || !camera.DrawsLayer(r.gameObject.layer)) continue;
+            var model = Prepare(library.Get(r.model));
+            var objectMatrix = r.transform.localToWorldMatrix;
+            foreach (var part in model.Parts)
+            {
+                var world4 = part.Local * objectMatrix;
+                batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, world4);
+            }
+            if (model.Definition.BlobShadowRadius > 0 && r.castShadows) AddBlob(r, model.Definition.BlobShadowRadius);
+        }
+    }
+
+    private void AddBlob(ModelRenderer r, float radius)
+    {
+        var p = r.transform.position;
+        if (p.Y > 3f || p.Y < -0.5f) return;
+        var scale = r.transform.lossyScale;
+        var shrink = 1f - MathF.Max(0, p.Y) / 4f;
+        var d = radius * 2f * shrink;
+        batches.Shadows.Add(Matrix4x4.CreateScale(d * scale.X, 1, d * scale.Z) * Matrix4x4.CreateTranslation(p.X, 0.015f, p.Z));
+    }
+
+    private PreparedModel Prepare(ModelDefinition definition)
+    {
+        if (!prepared.TryGetValue(definition, out var model))
+        {
+            model = new PreparedModel(definition, meshes);
+            prepared[definition] = model;
+        }
+        return model;
+    }
+
+    public void Dispose()
+    {
+        Previews.Dispose();
+        shadowMap?.Dispose();
+        lit.Dispose();
+        meshes.Dispose();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Saporia.Rendering;
+
+/// <summary>The GLSL of the lit look: a warm sun with soft shadows, sky and ground bounce, and a light rim.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform mat4 lightViewProj;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragLightSpace;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragLightSpace = lightViewProj * world;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragLightSpace;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 viewPosition;
+        uniform float unlit;
+        uniform float shadowStrength;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        out vec4 finalColor;
+
+        float sunVisibility(vec3 n)
+        {
+            if (shadowStrength <= 0.0) return 1.0;
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.0025 * (1.0 - dot(n, -sunDirection)), 0.0008);
+            float lit = 0.0;
+            // Nine taps spread 1.5 texels apart keep the shadow edges soft at a bearable cost.
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                {
+                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel * 1.5).r;
+                    lit += (p.z - bias > d) ? 0.0 : 1.0;
+                }
+            return mix(1.0, lit / 9.0, shadowStrength);
+        }
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit > 0.5) { finalColor = albedo; return; }
+            vec3 n = normalize(fragNormal);
+            vec3 toSun = -sunDirection;
+            float wrap = clamp((dot(n, toSun) + 0.25) / 1.25, 0.0, 1.0);
+            float sun = wrap > 0.0 ? wrap * sunVisibility(n) : 0.0;
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
+            vec3 color = albedo.rgb * (ambient + sunColor * sun) + vec3(rim) * mix(skyColor, vec3(1.0), 0.5);
+            finalColor = vec4(min(color, vec3(1.0)), albedo.a);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}
