@@ -16,6 +16,7 @@ internal struct ColliderBodyLink
     public static bool SameSize(in WorldShape a, in WorldShape b) =>
         a.Kind == b.Kind && MathF.Abs(a.Radius - b.Radius) < 1e-5f && Vector3.DistanceSquared(a.Half, b.Half) < 1e-10f;
 
+    /// <summary>Equal within float noise (0.01 mm, a sixth of a degree): rebuilding or moving a body for less only keeps it awake.</summary>
     public static bool SamePose(Vector3 pa, Quaternion ra, Vector3 pb, Quaternion rb) =>
-        Vector3.DistanceSquared(pa, pb) < 1e-10f && MathF.Abs(Quaternion.Dot(ra, rb)) > 1f - 1e-7f;
+        Vector3.DistanceSquared(pa, pb) < 1e-10f && MathF.Abs(Quaternion.Dot(ra, rb)) > 1f - 1e-6f;
 }

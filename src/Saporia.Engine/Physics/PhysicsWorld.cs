@@ -27,6 +27,8 @@ public sealed class PhysicsWorld
     }
 
     internal World World { get; }
+    /// <summary>Changes whenever a collider joins or leaves.</summary>
+    internal int Version { get; private set; }
     internal ContactEvents Events { get; }
 
     public PhysicsLayers Layers { get; } = new();
@@ -65,6 +67,7 @@ public sealed class PhysicsWorld
         c.registered = true;
         c.body = null;
         InsertInOrder(c);
+        Version++;
     }
 
     internal void Unregister(Collider c)
@@ -72,6 +75,7 @@ public sealed class PhysicsWorld
         if (!c.registered) return;
         c.registered = false;
         colliders.Remove(c);
+        Version++;
         bodies.Detach(c);
         triggers.Removed(c);
     }
@@ -89,6 +93,9 @@ public sealed class PhysicsWorld
         rb.registered = false;
         bodies.Remove(rb);
     }
+
+    /// <summary>A body was pushed or woken: the next step simulates even if everything slept.</summary>
+    internal void RequestStep() => bodies.RequestStep();
 
     internal void Register(HingeJoint h) => bodies.Add(h);
     internal void Unregister(HingeJoint h) => bodies.Remove(h);

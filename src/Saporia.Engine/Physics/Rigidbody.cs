@@ -26,6 +26,8 @@ public sealed class Rigidbody : Component
     internal readonly List<Collider> solids = [];
     internal bool shapesDirty = true;
     internal float appliedMass = -1f;
+    internal float appliedDrag;
+    internal float appliedAngularDrag;
     internal RigidbodyConstraints appliedConstraints;
     internal bool hasWritten;
     internal Vector3 writtenPosition;
@@ -35,26 +37,27 @@ public sealed class Rigidbody : Component
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
 
+    /// <summary>World units per second; a sleeping body reads as still.</summary>
     public Vector3 velocity
     {
-        get => jbody != null ? jbody.Velocity : storedVelocity;
+        get => jbody == null ? storedVelocity : jbody.IsActive ? jbody.Velocity : Vector3.Zero;
         set
         {
             if (jbody == null) { storedVelocity = value; return; }
             jbody.Velocity = value;
-            jbody.SetActivationState(true);
+            Wake();
         }
     }
 
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 angularVelocity
     {
-        get => jbody != null ? jbody.AngularVelocity : storedAngularVelocity;
+        get => jbody == null ? storedAngularVelocity : jbody.IsActive ? jbody.AngularVelocity : Vector3.Zero;
         set
         {
             if (jbody == null) { storedAngularVelocity = value; return; }
             jbody.AngularVelocity = value;
-            jbody.SetActivationState(true);
+            Wake();
         }
     }
 
@@ -67,10 +70,12 @@ public sealed class Rigidbody : Component
             case ForceMode.Force when jbody != null:
                 JVector f = force;
                 jbody.AddForce(in f);
+                Wake();
                 break;
             case ForceMode.Acceleration when jbody != null:
                 JVector a = force * m;
                 jbody.AddForce(in a);
+                Wake();
                 break;
             case ForceMode.Impulse:
                 velocity += force / m;
@@ -88,11 +93,11 @@ public sealed class Rigidbody : Component
         {
             case ForceMode.Force:
                 jbody.Torque += (JVector)torque;
-                jbody.SetActivationState(true);
+                Wake();
                 break;
             case ForceMode.Acceleration:
                 jbody.Torque += (JVector)(torque * MathF.Max(mass, 1e-4f));
-                jbody.SetActivationState(true);
+                Wake();
                 break;
             case ForceMode.Impulse:
                 JVector t = torque;
@@ -131,9 +136,23 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Puts the body to sleep from the next step until something touches or wakes it.</summary>
-    public void Sleep() => jbody?.SetActivationState(false);
+    public void Sleep()
+    {
+        if (jbody == null) return;
+        jbody.SetActivationState(false);
+        World.Physics.RequestStep();
+    }
 
-    public void WakeUp() => jbody?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (jbody != null) Wake();
+    }
+
+    private void Wake()
+    {
+        jbody!.SetActivationState(true);
+        World.Physics.RequestStep();
+    }
 
     public bool IsSleeping() => jbody != null && !jbody.IsActive;
 

@@ -8,10 +8,4 @@ internal readonly struct TriggerPair(Collider a, Collider b)
     public long Key => ((long)A.id << 32) | (uint)B.id;
 
     public bool Involves(Collider c) => A == c || B == c;
-
-    public sealed class ByKey : IComparer<TriggerPair>
-    {
-        public static readonly ByKey Instance = new();
-        public int Compare(TriggerPair x, TriggerPair y) => x.Key.CompareTo(y.Key);
-    }
 }

@@ -12,19 +12,14 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
     {
         public float MinX;
         public Collider Collider;
-    }
 
-    private sealed class ByMinX : IComparer<Entry>
-    {
-        public static readonly ByMinX Instance = new();
-        public int Compare(Entry x, Entry y)
-        {
-            var c = x.MinX.CompareTo(y.MinX);
-            return c != 0 ? c : x.Collider.id.CompareTo(y.Collider.id);
-        }
+        public readonly bool Before(in Entry other) =>
+            MinX < other.MinX || (MinX == other.MinX && Collider.id < other.Collider.id);
     }
 
     private Entry[] entries = new Entry[64];
+    private int entryCount;
+    private int entriesVersion = -1;
     private List<TriggerPair> active = [];
     private List<TriggerPair> found = [];
     private readonly List<(TriggerPair Pair, ContactEvents.Kind Kind)> events = [];
@@ -55,12 +50,10 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
 
     private void Collect(IReadOnlyList<Collider> colliders)
     {
-        var n = colliders.Count;
-        if (entries.Length < n) entries = new Entry[Math.Max(n, entries.Length * 2)];
-        for (var i = 0; i < n; i++) entries[i] = new Entry { MinX = colliders[i].aabb.min.X, Collider = colliders[i] };
-        Array.Sort(entries, 0, n, ByMinX.Instance);
+        SortEntries(colliders);
         found.Clear();
         var layers = physics.Layers;
+        var n = entryCount;
         for (var i = 0; i < n; i++)
         {
             var a = entries[i].Collider;
@@ -77,7 +70,47 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
                 found.Add(new TriggerPair(a, b));
             }
         }
-        found.Sort(TriggerPair.ByKey.Instance);
+        SortByKey(found);
+    }
+
+    /// <summary>Keeps the sweep order from step to step: things move a little each step, so an insertion sort is nearly free.</summary>
+    private void SortEntries(IReadOnlyList<Collider> colliders)
+    {
+        if (entriesVersion != physics.Version)
+        {
+            entriesVersion = physics.Version;
+            entryCount = colliders.Count;
+            if (entries.Length < entryCount) entries = new Entry[Math.Max(entryCount, entries.Length * 2)];
+            for (var i = 0; i < entryCount; i++) entries[i].Collider = colliders[i];
+            Array.Clear(entries, entryCount, entries.Length - entryCount);
+        }
+        for (var i = 0; i < entryCount; i++) entries[i].MinX = entries[i].Collider.aabb.min.X;
+        for (var i = 1; i < entryCount; i++)
+        {
+            var item = entries[i];
+            var j = i - 1;
+            while (j >= 0 && item.Before(in entries[j]))
+            {
+                entries[j + 1] = entries[j];
+                j--;
+            }
+            entries[j + 1] = item;
+        }
+    }
+
+    private static void SortByKey(List<TriggerPair> pairs)
+    {
+        for (var i = 1; i < pairs.Count; i++)
+        {
+            var item = pairs[i];
+            var j = i - 1;
+            while (j >= 0 && pairs[j].Key > item.Key)
+            {
+                pairs[j + 1] = pairs[j];
+                j--;
+            }
+            pairs[j + 1] = item;
+        }
     }
 
     private void Diff()

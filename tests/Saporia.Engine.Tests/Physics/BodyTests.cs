@@ -27,8 +27,10 @@ public class BodyTests
         Assert.All(log.log, entry => Assert.Equal("Hit:Table", entry)); // a landing may touch, hop and touch again
     }
 
-    [Fact]
-    public void A_column_of_thirty_coins_settles_into_a_pile_on_the_table()
+    [Theory]
+    [InlineData(0f)]  // upright, as a payment drops them
+    [InlineData(5f)]  // each coin a little tilted
+    public void A_column_of_thirty_coins_settles_into_a_pile_on_the_table(float tilt)
     {
         using var world = new World();
         const float top = 1f;
@@ -37,9 +39,9 @@ public class BodyTests
         for (var i = 0; i < 30; i++)
         {
             var coin = new GameObject(world, "Coin" + i);
-            // A slightly wobbly column, as a payment drops it: each coin a little off and tilted.
+            // A column as a table's payment drops it, each coin a little off the line.
             coin.transform.position = new Vector3(0.02f * MathF.Sin(i), top + 1.8f + 0.3f * i, 0.02f * MathF.Cos(i));
-            coin.transform.eulerAngles = new Vector3(5f * MathF.Sin(i * 1.7f), 0f, 5f * MathF.Cos(i * 0.9f));
+            coin.transform.eulerAngles = new Vector3(tilt * MathF.Sin(i * 1.7f), 0f, tilt * MathF.Cos(i * 0.9f));
             coin.AddComponent<CylinderCollider>(c => { c.radius = 0.25f; c.height = 0.06f; });
             coins.Add(coin.AddComponent<Rigidbody>(rb => rb.mass = 0.1f));
         }
@@ -97,6 +99,51 @@ public class BodyTests
         Assert.Equal(0.98f, mover.transform.position.X, 3);
         Assert.Equal(5f, slider.transform.position.Y, 2);
         Assert.Equal(0f, rb.velocity.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_ball_lands_on_the_floor_unless_their_layers_ignore_each_other(bool ignore, bool expectLanding)
+    {
+        using var world = new World();
+        var coinLayer = world.Physics.Layers.NameToLayer("Coin");
+        world.Physics.IgnoreLayerCollision(coinLayer, PhysicsLayers.Default, ignore);
+        Table(world, Vector3.Zero, new Vector3(4f, 1f, 4f));
+        var ball = new GameObject(world, "Ball") { layer = coinLayer };
+        ball.transform.position = new Vector3(0f, 2f, 0f);
+        ball.AddComponent<SphereCollider>(c => c.radius = 0.25f);
+        ball.AddComponent<Rigidbody>();
+
+        world.RunSeconds(1.5f, Step);
+
+        Assert.Equal(expectLanding, ball.transform.position.Y > 0f);
+    }
+
+    [Fact]
+    public void A_kinematic_pusher_moved_by_its_transform_shoves_a_resting_crate()
+    {
+        using var world = new World();
+        Table(world, Vector3.Zero, new Vector3(20f, 1f, 20f));
+        var crate = new GameObject(world, "Crate");
+        crate.transform.position = new Vector3(0f, 0.5f, 0f);
+        crate.AddComponent<BoxCollider>();
+        var crateBody = crate.AddComponent<Rigidbody>();
+        var pusher = new GameObject(world, "Pusher");
+        pusher.transform.position = new Vector3(-2f, 0.5f, 0f);
+        pusher.AddComponent<BoxCollider>();
+        pusher.AddComponent<Rigidbody>(rb => rb.isKinematic = true);
+        world.RunSeconds(2f, Step);
+        Assert.True(crateBody.IsSleeping());
+
+        for (var i = 0; i < 100; i++)
+        {
+            pusher.transform.position += new Vector3(0.04f, 0f, 0f);
+            world.Step(Step);
+        }
+
+        Assert.Equal(2f, pusher.transform.position.X, 3);
+        Assert.True(crate.transform.position.X > 2.8f, $"crate only reached {crate.transform.position.X}");
     }
 
     [Fact]
