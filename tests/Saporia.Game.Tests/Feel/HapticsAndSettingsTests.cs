@@ -23,6 +23,7 @@ public class HapticsAndSettingsTests
         var motor = new Motor();
         world.SetService<IHapticDevice>(motor);
         HapticManager.Get(world);
+        new GameObject(world, "JoystickManager").AddComponent<JoystickManager>();
         new GameObject(world, "Setup").AddComponent<Setup>();
         var canvas = new GameObject(world, "HUD").AddComponent<Canvas>();
         var settings = SettingsMenu.Build(canvas.transform);
@@ -82,6 +83,7 @@ public class HapticsAndSettingsTests
         Assert.Equal("check", settings.joystickImage!.sprite);
         settings.ToggleJoystick();
         Assert.Equal(0, store.GetInt("joystick", 1));
+        Assert.False(JoystickManager.Instance!.joystickEnabled);
         Assert.Equal("cross", settings.joystickImage.sprite);
 
         settings.Hide();
