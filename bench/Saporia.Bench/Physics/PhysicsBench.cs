@@ -12,6 +12,13 @@ public static class PhysicsBench
 
     public static void Run(TextWriter output)
     {
+        // The first pass only warms the code up, so the printed pass times compiled code.
+        RunAll(TextWriter.Null);
+        RunAll(output);
+    }
+
+    private static void RunAll(TextWriter output)
+    {
         Report(output, "empty world", EmptyWorld, 2000);
         Report(output, "100 kinematic walkers among 100 pads", Walkers, 500);
         Report(output, "100 trigger-only walkers among 100 pads", world => Walkers(world, solid: false), 500);

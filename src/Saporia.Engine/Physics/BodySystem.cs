@@ -24,9 +24,8 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private readonly List<Rigidbody> bodies = [];
     private readonly List<HingeJoint> hinges = [];
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(JRigidBody A, JRigidBody B)> contacts = [];
-    private readonly HashSet<(ulong, ulong)> contactSeen = [];
-    private Action<Arbiter>? onBeginCollide;
+    private readonly SolidContacts contacts = new(physics.Events);
+    private bool stepRequested;
     private JWorld? jw;
 
     public int BodyCount => bodies.Count;
@@ -40,11 +39,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private JWorld Jitter()
     {
         if (jw != null) return jw;
-        jw = new JWorld { SubstepCount = Substeps, SolverIterations = (SolverIterations, RelaxIterations), Gravity = physics.Gravity };
+        // The repeatable solver order keeps a seeded run the same from one launch to the next.
+        jw = new JWorld { SolveMode = Jitter2.SolveMode.Deterministic, SubstepCount = Substeps, SolverIterations = (SolverIterations, RelaxIterations), Gravity = physics.Gravity };
         jw.BroadPhaseFilter = this;
-        onBeginCollide = arbiter => contacts.Add((arbiter.Body1, arbiter.Body2));
         return jw;
     }
+
+    /// <summary>Sends the step's new solid contacts to both sides as collision-enter calls.</summary>
+    public void DeliverContacts() => contacts.Deliver();
 
     // ----- registration -----
 
@@ -61,7 +63,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.Damping = (0f, 0f);
         jb.EnableCcd = true;
         rb.TakeStoredVelocities(jb);
-        jb.BeginCollide += onBeginCollide;
+        jb.BeginCollide += contacts.OnBeginCollide;
         rb.jbody = jb;
         rb.appliedMass = rb.mass;
         rb.appliedDrag = 0f;
@@ -119,22 +121,29 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
 
     // ----- the step -----
 
+    /// <summary>Something changed that a sleeping simulation must see (a push, a wake-up, a moved or new shape).</summary>
+    public void RequestStep() => stepRequested = true;
+
     /// <summary>Runs one step; colliders must have their world shapes and bodies refreshed.</summary>
     public void Step(IReadOnlyList<Collider> colliders, float dt)
     {
         if (bodies.Count == 0 || jw == null) return;
-        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
-        var dynamicCount = 0;
+        bool awake = false, anyDynamic = false;
         for (var i = 0; i < bodies.Count; i++)
         {
-            SyncBody(bodies[i], dt);
-            if (!bodies[i].isKinematic) dynamicCount++;
+            if (bodies[i].isKinematic) continue;
+            anyDynamic = true;
+            awake |= bodies[i].jbody!.IsActive;
         }
+        for (var i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        for (var i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dt, anyDynamic);
         for (var i = 0; i < hinges.Count; i++)
-            if (hinges[i].joint == null) hinges[i].TryCreate(jw);
-        // Kinematic bodies alone have nothing to push: they follow their transforms without a simulation step.
-        if (dynamicCount > 0)
+            if (hinges[i].joint == null && hinges[i].TryCreate(jw)) stepRequested = true;
+        // Kinematic bodies alone have nothing to push, and a resting scene has nothing to move:
+        // both skip the simulation and cost next to nothing.
+        if (anyDynamic && (awake || stepRequested))
             for (var i = 0; i < Slices; i++) jw.Step(dt / Slices, false);
+        stepRequested = false;
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i], dt);
     }
 
@@ -164,11 +173,13 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             c.link.Owner = rb;
             rb.solids.Add(c);
             rb.shapesDirty = true;
+            stepRequested = true;
         }
         else if (!ColliderBodyLink.SameSize(c.link.BuiltFor, local) ||
                  !ColliderBodyLink.SamePose(c.link.BuiltFor.Position, c.link.BuiltFor.Rotation, local.Position, local.Rotation))
         {
             rb.shapesDirty = true;
+            stepRequested = true;
         }
         c.link.BuiltFor = local;
     }
@@ -185,21 +196,24 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             jb.Friction = 0.5f;
             c.link.StaticBody = jb;
             c.link.BuiltFor = ws;
-            AddShape(jb, c, BaseShape(ws));
+            AddShape(jb, c, BodyShapes.BaseShape(ws));
             jb.Position = ws.Position;
             jb.Orientation = ws.Rotation;
+            stepRequested = true;
             return;
         }
         if (!ColliderBodyLink.SameSize(c.link.BuiltFor, ws))
         {
             foreach (var s in jb.Shapes) shapeOwners.Remove(s);
             jb.ClearShapes(MassInertiaUpdateMode.Preserve);
-            AddShape(jb, c, BaseShape(ws));
+            AddShape(jb, c, BodyShapes.BaseShape(ws));
+            stepRequested = true;
         }
         if (!ColliderBodyLink.SamePose(c.link.BuiltFor.Position, c.link.BuiltFor.Rotation, ws.Position, ws.Rotation))
         {
             jb.Position = ws.Position;
             jb.Orientation = ws.Rotation;
+            stepRequested = true;
         }
         c.link.BuiltFor = ws;
     }
@@ -211,7 +225,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         c.link.Shape = shape;
     }
 
-    private void SyncBody(Rigidbody rb, float dt)
+    private void SyncBody(Rigidbody rb, float dt, bool anyDynamic)
     {
         var jb = rb.jbody!;
         if (rb.shapesDirty) RebuildShapes(rb, jb);
@@ -226,14 +240,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         if (jb.AffectedByGravity != rb.useGravity) jb.AffectedByGravity = rb.useGravity;
         if (rb.constraints != rb.appliedConstraints)
         {
-            jb.AllowedMotion = ToMotionAxes(rb.constraints);
+            jb.AllowedMotion = BodyShapes.ToMotionAxes(rb.constraints);
             rb.appliedConstraints = rb.constraints;
         }
         if (rb.drag != rb.appliedDrag || rb.angularDrag != rb.appliedAngularDrag)
         {
             // Drag is per second; the simulation damps per step, and touching velocities every step would keep piles from resting.
             var slice = dt / Slices;
-            jb.Damping = (DampingPerStep(rb.drag, slice), DampingPerStep(rb.angularDrag, slice));
+            jb.Damping = (BodyShapes.DampingPerStep(rb.drag, slice), BodyShapes.DampingPerStep(rb.angularDrag, slice));
             rb.appliedDrag = rb.drag;
             rb.appliedAngularDrag = rb.angularDrag;
         }
@@ -244,40 +258,15 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         var t = rb.transform;
         var pos = t.position;
         var rot = t.rotation;
-        if (rb.isKinematic) SyncKinematic(rb, jb, pos, rot, dt);
+        if (rb.isKinematic) { if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true; }
         else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
         {
             // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
             jb.Position = pos;
             jb.Orientation = rot;
             jb.SetActivationState(true);
+            stepRequested = true;
         }
-    }
-
-    private static void SyncKinematic(Rigidbody rb, JRigidBody jb, Vector3 pos, Quaternion rot, float dt)
-    {
-        if (rb.moveTarget == null && rb.rotateTarget == null)
-        {
-            if (!ColliderBodyLink.SamePose(jb.Position, jb.Orientation, pos, rot))
-            {
-                jb.Position = pos;
-                jb.Orientation = rot;
-            }
-            if (jb.Velocity != JVector.Zero) jb.Velocity = JVector.Zero;
-            if (jb.AngularVelocity != JVector.Zero) jb.AngularVelocity = JVector.Zero;
-            return;
-        }
-        var targetPos = rb.moveTarget ?? pos;
-        var targetRot = rb.rotateTarget ?? rot;
-        jb.Velocity = (targetPos - (Vector3)jb.Position) / dt;
-        Quaternion current = jb.Orientation;
-        var delta = targetRot * Quaternion.Inverse(current);
-        if (delta.W < 0f) delta = Quaternion.Negate(delta);
-        var sin = new Vector3(delta.X, delta.Y, delta.Z);
-        var len = sin.Length();
-        var angle = 2f * MathF.Atan2(len, delta.W);
-        jb.AngularVelocity = len > 1e-7f ? sin / len * (angle / dt) : Vector3.Zero;
-        jb.SetActivationState(true);
     }
 
     private void RebuildShapes(Rigidbody rb, JRigidBody jb)
@@ -287,7 +276,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         foreach (var c in rb.solids)
         {
             var local = c.link.BuiltFor;
-            var shape = BaseShape(local);
+            var shape = BodyShapes.BaseShape(local);
             var offset = local.Position.LengthSquared() > 1e-12f || MathF.Abs(local.Rotation.W) < 1f - 1e-7f;
             if (offset)
                 shape = new TransformedShape(shape, local.Position, JMatrix.CreateFromQuaternion(local.Rotation));
@@ -295,18 +284,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         }
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
         rb.shapesDirty = false;
-    }
-
-    private static RigidBodyShape BaseShape(in WorldShape s)
-    {
-        const float min = 1e-3f;
-        return s.Kind switch
-        {
-            ShapeKind.Sphere => new SphereShape(MathF.Max(min, s.Radius)),
-            ShapeKind.Box => new BoxShape(Vector3.Max(s.Half * 2f, new Vector3(min))),
-            ShapeKind.Capsule => new CapsuleShape(MathF.Max(min, s.Radius), MathF.Max(min, s.Half.Y * 2f)),
-            _ => new CylinderShape(MathF.Max(min, s.Half.Y * 2f), MathF.Max(min, s.Radius)),
-        };
     }
 
     private static void WriteBack(Rigidbody rb, float dt)
@@ -317,10 +294,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         {
             if (rb.moveTarget == null && rb.rotateTarget == null) return;
             t.SetPositionAndRotation(rb.moveTarget ?? t.position, rb.rotateTarget ?? t.rotation);
-            jb.Position = t.position;
-            jb.Orientation = t.rotation;
-            jb.Velocity = JVector.Zero;
-            jb.AngularVelocity = JVector.Zero;
             rb.moveTarget = null;
             rb.rotateTarget = null;
             return;
@@ -330,50 +303,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         rb.writtenRotation = t.rotation;
         rb.hasWritten = true;
     }
-
-    private static float DampingPerStep(float drag, float dt) => Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
-
-    private static MotionAxes ToMotionAxes(RigidbodyConstraints c)
-    {
-        var axes = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
-        return axes;
-    }
-
-    // ----- solid contacts -----
-
-    /// <summary>Sends the step's new solid contacts to both sides as collision-enter calls.</summary>
-    public void DeliverContacts()
-    {
-        if (contacts.Count == 0) return;
-        contactSeen.Clear();
-        foreach (var (a, b) in contacts)
-        {
-            var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
-            if (!contactSeen.Add(key)) continue;
-            var ca = ColliderOf(a);
-            var cb = ColliderOf(b);
-            if (ca == null || cb == null) continue;
-            physics.Events.SendCollision(ReceiverOf(a, ca), cb);
-            physics.Events.SendCollision(ReceiverOf(b, cb), ca);
-        }
-        contacts.Clear();
-    }
-
-    private static Collider? ColliderOf(JRigidBody jb) => jb.Tag switch
-    {
-        Collider c => c,
-        Rigidbody rb when rb.solids.Count > 0 => rb.solids[0],
-        _ => null,
-    };
-
-    private static Saporia.Engine.Core.GameObject ReceiverOf(JRigidBody jb, Collider c) =>
-        jb.Tag is Rigidbody rb ? rb.gameObject : c.gameObject;
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

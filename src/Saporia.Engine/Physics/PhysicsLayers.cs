@@ -16,7 +16,7 @@ public sealed class PhysicsLayers
 
     public PhysicsLayers()
     {
-        string[] builtIn = ["Default", "Ignore Raycast", "Player", "Customer", "Item", "Coin", "Trigger", "PlayerBones", "Opposition", "Door"];
+        string[] builtIn = ["Default", "Ignore Raycast", "Player", "Customer", "Item", "Coin", "Trigger", "PlayerBones"];
         for (var i = 0; i < Count; i++) names[i] = i < builtIn.Length ? builtIn[i] : "";
     }
 

@@ -94,6 +94,9 @@ public sealed class PhysicsWorld
         bodies.Remove(rb);
     }
 
+    /// <summary>A body was pushed or woken: the next step simulates even if everything slept.</summary>
+    internal void RequestStep() => bodies.RequestStep();
+
     internal void Register(HingeJoint h) => bodies.Add(h);
     internal void Unregister(HingeJoint h) => bodies.Remove(h);
 

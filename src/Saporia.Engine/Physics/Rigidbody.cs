@@ -45,7 +45,7 @@ public sealed class Rigidbody : Component
         {
             if (jbody == null) { storedVelocity = value; return; }
             jbody.Velocity = value;
-            jbody.SetActivationState(true);
+            Wake();
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class Rigidbody : Component
         {
             if (jbody == null) { storedAngularVelocity = value; return; }
             jbody.AngularVelocity = value;
-            jbody.SetActivationState(true);
+            Wake();
         }
     }
 
@@ -70,10 +70,12 @@ public sealed class Rigidbody : Component
             case ForceMode.Force when jbody != null:
                 JVector f = force;
                 jbody.AddForce(in f);
+                Wake();
                 break;
             case ForceMode.Acceleration when jbody != null:
                 JVector a = force * m;
                 jbody.AddForce(in a);
+                Wake();
                 break;
             case ForceMode.Impulse:
                 velocity += force / m;
@@ -91,11 +93,11 @@ public sealed class Rigidbody : Component
         {
             case ForceMode.Force:
                 jbody.Torque += (JVector)torque;
-                jbody.SetActivationState(true);
+                Wake();
                 break;
             case ForceMode.Acceleration:
                 jbody.Torque += (JVector)(torque * MathF.Max(mass, 1e-4f));
-                jbody.SetActivationState(true);
+                Wake();
                 break;
             case ForceMode.Impulse:
                 JVector t = torque;
@@ -134,9 +136,23 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Puts the body to sleep from the next step until something touches or wakes it.</summary>
-    public void Sleep() => jbody?.SetActivationState(false);
+    public void Sleep()
+    {
+        if (jbody == null) return;
+        jbody.SetActivationState(false);
+        World.Physics.RequestStep();
+    }
 
-    public void WakeUp() => jbody?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (jbody != null) Wake();
+    }
+
+    private void Wake()
+    {
+        jbody!.SetActivationState(true);
+        World.Physics.RequestStep();
+    }
 
     public bool IsSleeping() => jbody != null && !jbody.IsActive;
 
