@@ -11,7 +11,7 @@ public class GarbageCan : Component
     private const float RiseTime = 0.15f;
     private const float DropTime = 0.1f;
 
-    public void Dump(StackItem item)
+    public virtual void Dump(StackItem item)
     {
         if (item == null || !item.IsAlive) return;
         item.DisableCollider();

@@ -34,5 +34,6 @@ public static class SampleSceneBuilder
             m.genLevels = false;
             m.levelGenerator = generator;
         });
+        MainPlayerTemplate.Spawn(world, hud);
     }
 }
