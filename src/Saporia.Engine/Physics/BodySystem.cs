@@ -17,7 +17,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     // Thin coins raining onto a pile blow it apart when contacts are found only every 0.02 s: the simulation
     // runs four 0.005 s steps (two solver substeps each) per physics step, and fast bodies use swept contacts.
     private const int Slices = 4;
-    private const float TeleportDistance = 1f;
     private const int Substeps = 2;
     private const int SolverIterations = 8;
     private const int RelaxIterations = 4;
@@ -25,9 +24,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private readonly List<Rigidbody> bodies = [];
     private readonly List<HingeJoint> hinges = [];
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(JRigidBody A, JRigidBody B)> contacts = [];
-    private readonly HashSet<(ulong, ulong)> contactSeen = [];
-    private Action<Arbiter>? onBeginCollide;
+    private readonly SolidContacts contacts = new(physics.Events);
     private bool stepRequested;
     private JWorld? jw;
 
@@ -42,11 +39,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private JWorld Jitter()
     {
         if (jw != null) return jw;
-        jw = new JWorld { SubstepCount = Substeps, SolverIterations = (SolverIterations, RelaxIterations), Gravity = physics.Gravity };
+        // The repeatable solver order keeps a seeded run the same from one launch to the next.
+        jw = new JWorld { SolveMode = Jitter2.SolveMode.Deterministic, SubstepCount = Substeps, SolverIterations = (SolverIterations, RelaxIterations), Gravity = physics.Gravity };
         jw.BroadPhaseFilter = this;
-        onBeginCollide = arbiter => contacts.Add((arbiter.Body1, arbiter.Body2));
         return jw;
     }
+
+    /// <summary>Sends the step's new solid contacts to both sides as collision-enter calls.</summary>
+    public void DeliverContacts() => contacts.Deliver();
 
     // ----- registration -----
 
@@ -63,7 +63,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.Damping = (0f, 0f);
         jb.EnableCcd = true;
         rb.TakeStoredVelocities(jb);
-        jb.BeginCollide += onBeginCollide;
+        jb.BeginCollide += contacts.OnBeginCollide;
         rb.jbody = jb;
         rb.appliedMass = rb.mass;
         rb.appliedDrag = 0f;
@@ -196,7 +196,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             jb.Friction = 0.5f;
             c.link.StaticBody = jb;
             c.link.BuiltFor = ws;
-            AddShape(jb, c, BaseShape(ws));
+            AddShape(jb, c, BodyShapes.BaseShape(ws));
             jb.Position = ws.Position;
             jb.Orientation = ws.Rotation;
             stepRequested = true;
@@ -206,7 +206,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         {
             foreach (var s in jb.Shapes) shapeOwners.Remove(s);
             jb.ClearShapes(MassInertiaUpdateMode.Preserve);
-            AddShape(jb, c, BaseShape(ws));
+            AddShape(jb, c, BodyShapes.BaseShape(ws));
             stepRequested = true;
         }
         if (!ColliderBodyLink.SamePose(c.link.BuiltFor.Position, c.link.BuiltFor.Rotation, ws.Position, ws.Rotation))
@@ -240,14 +240,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         if (jb.AffectedByGravity != rb.useGravity) jb.AffectedByGravity = rb.useGravity;
         if (rb.constraints != rb.appliedConstraints)
         {
-            jb.AllowedMotion = ToMotionAxes(rb.constraints);
+            jb.AllowedMotion = BodyShapes.ToMotionAxes(rb.constraints);
             rb.appliedConstraints = rb.constraints;
         }
         if (rb.drag != rb.appliedDrag || rb.angularDrag != rb.appliedAngularDrag)
         {
             // Drag is per second; the simulation damps per step, and touching velocities every step would keep piles from resting.
             var slice = dt / Slices;
-            jb.Damping = (DampingPerStep(rb.drag, slice), DampingPerStep(rb.angularDrag, slice));
+            jb.Damping = (BodyShapes.DampingPerStep(rb.drag, slice), BodyShapes.DampingPerStep(rb.angularDrag, slice));
             rb.appliedDrag = rb.drag;
             rb.appliedAngularDrag = rb.angularDrag;
         }
@@ -258,7 +258,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         var t = rb.transform;
         var pos = t.position;
         var rot = t.rotation;
-        if (rb.isKinematic) { if (anyDynamic) SyncKinematic(rb, jb, pos, rot, dt); }
+        if (rb.isKinematic) { if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true; }
         else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
         {
             // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
@@ -269,40 +269,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         }
     }
 
-    /// <summary>
-    /// A kinematic body reaches its transform (or its move target) by velocity during the step, so it pushes what
-    /// it meets; a jump of more than <see cref="TeleportDistance"/> is a placement and happens at once.
-    /// </summary>
-    private void SyncKinematic(Rigidbody rb, JRigidBody jb, Vector3 pos, Quaternion rot, float dt)
-    {
-        var targetPos = rb.moveTarget ?? pos;
-        var targetRot = rb.rotateTarget ?? rot;
-        Vector3 current = jb.Position;
-        Quaternion currentRot = jb.Orientation;
-        if (ColliderBodyLink.SamePose(current, currentRot, targetPos, targetRot))
-        {
-            if (jb.Velocity != JVector.Zero) jb.Velocity = JVector.Zero;
-            if (jb.AngularVelocity != JVector.Zero) jb.AngularVelocity = JVector.Zero;
-            return;
-        }
-        stepRequested = true;
-        if (Vector3.DistanceSquared(current, targetPos) > TeleportDistance * TeleportDistance)
-        {
-            jb.Position = targetPos;
-            jb.Orientation = targetRot;
-            jb.Velocity = JVector.Zero;
-            jb.AngularVelocity = JVector.Zero;
-            return;
-        }
-        jb.Velocity = (targetPos - current) / dt;
-        var delta = targetRot * Quaternion.Inverse(currentRot);
-        if (delta.W < 0f) delta = Quaternion.Negate(delta);
-        var sin = new Vector3(delta.X, delta.Y, delta.Z);
-        var len = sin.Length();
-        var angle = 2f * MathF.Atan2(len, delta.W);
-        jb.AngularVelocity = len > 1e-7f ? sin / len * (angle / dt) : Vector3.Zero;
-    }
-
     private void RebuildShapes(Rigidbody rb, JRigidBody jb)
     {
         foreach (var s in jb.Shapes) shapeOwners.Remove(s);
@@ -310,7 +276,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         foreach (var c in rb.solids)
         {
             var local = c.link.BuiltFor;
-            var shape = BaseShape(local);
+            var shape = BodyShapes.BaseShape(local);
             var offset = local.Position.LengthSquared() > 1e-12f || MathF.Abs(local.Rotation.W) < 1f - 1e-7f;
             if (offset)
                 shape = new TransformedShape(shape, local.Position, JMatrix.CreateFromQuaternion(local.Rotation));
@@ -318,18 +284,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         }
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
         rb.shapesDirty = false;
-    }
-
-    private static RigidBodyShape BaseShape(in WorldShape s)
-    {
-        const float min = 1e-3f;
-        return s.Kind switch
-        {
-            ShapeKind.Sphere => new SphereShape(MathF.Max(min, s.Radius)),
-            ShapeKind.Box => new BoxShape(Vector3.Max(s.Half * 2f, new Vector3(min))),
-            ShapeKind.Capsule => new CapsuleShape(MathF.Max(min, s.Radius), MathF.Max(min, s.Half.Y * 2f)),
-            _ => new CylinderShape(MathF.Max(min, s.Half.Y * 2f), MathF.Max(min, s.Radius)),
-        };
     }
 
     private static void WriteBack(Rigidbody rb, float dt)
@@ -349,50 +303,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         rb.writtenRotation = t.rotation;
         rb.hasWritten = true;
     }
-
-    private static float DampingPerStep(float drag, float dt) => Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
-
-    private static MotionAxes ToMotionAxes(RigidbodyConstraints c)
-    {
-        var axes = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
-        return axes;
-    }
-
-    // ----- solid contacts -----
-
-    /// <summary>Sends the step's new solid contacts to both sides as collision-enter calls.</summary>
-    public void DeliverContacts()
-    {
-        if (contacts.Count == 0) return;
-        contactSeen.Clear();
-        foreach (var (a, b) in contacts)
-        {
-            var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
-            if (!contactSeen.Add(key)) continue;
-            var ca = ColliderOf(a);
-            var cb = ColliderOf(b);
-            if (ca == null || cb == null) continue;
-            physics.Events.SendCollision(ReceiverOf(a, ca), cb);
-            physics.Events.SendCollision(ReceiverOf(b, cb), ca);
-        }
-        contacts.Clear();
-    }
-
-    private static Collider? ColliderOf(JRigidBody jb) => jb.Tag switch
-    {
-        Collider c => c,
-        Rigidbody rb when rb.solids.Count > 0 => rb.solids[0],
-        _ => null,
-    };
-
-    private static Saporia.Engine.Core.GameObject ReceiverOf(JRigidBody jb, Collider c) =>
-        jb.Tag is Rigidbody rb ? rb.gameObject : c.gameObject;
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

@@ -37,6 +37,7 @@ public static class SampleSceneBuilder
             m.genLevels = false;
             m.levelGenerator = generator;
         });
+        MainPlayerTemplate.Spawn(world, hud);
     }
 
     /// <summary>The warm sun from the upper front left and a plain camera over the player's spawn.</summary>

@@ -101,6 +101,51 @@ public class BodyTests
         Assert.Equal(0f, rb.velocity.Y, 2);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_ball_lands_on_the_floor_unless_their_layers_ignore_each_other(bool ignore, bool expectLanding)
+    {
+        using var world = new World();
+        var coinLayer = world.Physics.Layers.NameToLayer("Coin");
+        world.Physics.IgnoreLayerCollision(coinLayer, PhysicsLayers.Default, ignore);
+        Table(world, Vector3.Zero, new Vector3(4f, 1f, 4f));
+        var ball = new GameObject(world, "Ball") { layer = coinLayer };
+        ball.transform.position = new Vector3(0f, 2f, 0f);
+        ball.AddComponent<SphereCollider>(c => c.radius = 0.25f);
+        ball.AddComponent<Rigidbody>();
+
+        world.RunSeconds(1.5f, Step);
+
+        Assert.Equal(expectLanding, ball.transform.position.Y > 0f);
+    }
+
+    [Fact]
+    public void A_kinematic_pusher_moved_by_its_transform_shoves_a_resting_crate()
+    {
+        using var world = new World();
+        Table(world, Vector3.Zero, new Vector3(20f, 1f, 20f));
+        var crate = new GameObject(world, "Crate");
+        crate.transform.position = new Vector3(0f, 0.5f, 0f);
+        crate.AddComponent<BoxCollider>();
+        var crateBody = crate.AddComponent<Rigidbody>();
+        var pusher = new GameObject(world, "Pusher");
+        pusher.transform.position = new Vector3(-2f, 0.5f, 0f);
+        pusher.AddComponent<BoxCollider>();
+        pusher.AddComponent<Rigidbody>(rb => rb.isKinematic = true);
+        world.RunSeconds(2f, Step);
+        Assert.True(crateBody.IsSleeping());
+
+        for (var i = 0; i < 100; i++)
+        {
+            pusher.transform.position += new Vector3(0.04f, 0f, 0f);
+            world.Step(Step);
+        }
+
+        Assert.Equal(2f, pusher.transform.position.X, 3);
+        Assert.True(crate.transform.position.X > 2.8f, $"crate only reached {crate.transform.position.X}");
+    }
+
     [Fact]
     public void A_hinged_door_swings_under_gravity_but_keeps_its_anchor()
     {
