@@ -19,7 +19,8 @@ public static class HudCanvasBuilder
     private static readonly Vector2 MiddleLeft = new(0, 0.5f);
     private static readonly Vector2 MiddleRight = new(1, 0.5f);
 
-    public static void Build(World world)
+    /// <summary>Builds the HUD and answers the object carrying its <see cref="ItemsCount"/>.</summary>
+    public static GameObject Build(World world)
     {
         var hud = new GameObject(world, "HUD");
         hud.AddComponent<Canvas>();
@@ -37,7 +38,7 @@ public static class HudCanvasBuilder
         var levelText = HudBuilder.Label(HudBuilder.Fill(world, "Text", levelPill.transform, 8f), "", 50f);
         levelText.gameObject.AddComponent<HudLevelLabel>(l => l.label = levelText);
 
-        BuildCarriedItems(world, hud.transform, gemText.transform.parent!.gameObject);
+        return BuildCarriedItems(world, hud.transform, gemText.transform.parent!.gameObject);
     }
 
     /// <summary>A rounded pill with a round icon on its left edge and a big number; answers the number label, which counts up and pulses.</summary>
@@ -53,7 +54,7 @@ public static class HudCanvasBuilder
         return text;
     }
 
-    private static void BuildCarriedItems(World world, Transform parent, GameObject gemCounter)
+    private static GameObject BuildCarriedItems(World world, Transform parent, GameObject gemCounter)
     {
         var column = HudBuilder.Node(world, "CarriedItems", parent, TopLeft, new Vector2(40, -300), new Vector2(200, 96));
         var raw = Entry(world, column.transform, "RawCount", template: false);
@@ -68,6 +69,7 @@ public static class HudCanvasBuilder
             h.itemCountPrefab = template.gameObject;
             h.gemCount = gemCounter;
         });
+        return column;
     }
 
     /// <summary>One carried-items entry: a small pill with the item's picture and "x3".</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
@@ -7,17 +6,16 @@ using Saporia.Game.Services;
 
 namespace Saporia.Game.Scenes;
 
-/// <summary>"SampleScene": the restaurant, its level built by the level manager, a camera and a sun, and the HUD.</summary>
+/// <summary>"SampleScene": the restaurant, its level built by the level manager, the player with its follow camera, a sun, and the HUD.</summary>
 public static class SampleSceneBuilder
 {
     public const string Name = "SampleScene";
-    public const string CameraName = "Main Camera";
 
     public static void Build(World world)
     {
         GameModels.Register(world);
-        BuildLightAndCamera(world);
-        HudCanvasBuilder.Build(world);
+        BuildLight(world);
+        var hud = HudCanvasBuilder.Build(world);
 
         var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>();
         var manager = new GameObject(world, "LevelManager");
@@ -37,18 +35,15 @@ public static class SampleSceneBuilder
             m.genLevels = false;
             m.levelGenerator = generator;
         });
-        MainPlayerTemplate.Spawn(world, hud);
+        var player = MainPlayerTemplate.Spawn(world, hud);
+        RestaurantCamera.Build(world, player.transform);
     }
 
-    /// <summary>The warm sun from the upper front left and a plain camera over the player's spawn.</summary>
-    private static void BuildLightAndCamera(World world)
+    /// <summary>The warm sun from the upper front left.</summary>
+    private static void BuildLight(World world)
     {
         var sun = new GameObject(world, "Sun");
         sun.transform.eulerAngles = DirectionalLight.DefaultEuler;
         sun.AddComponent<DirectionalLight>();
-        var camera = new GameObject(world, CameraName) { tag = Camera.MainTag };
-        camera.AddComponent<Camera>(c => c.fieldOfView = 38f);
-        camera.AddComponent<SceneCameraRig>();
-        camera.transform.position = new Vector3(0, 20, -16);
     }
 }
