@@ -32,7 +32,9 @@ public static class EngineBench
 
         Array.Sort(times);
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"engine frame: {world.Roots.Count * BenchScene.PerGroup} objects with components, {world.Tweens.Count} running tweens"));
+        var visitors = world.FindObjectsOfType<PadVisitor>();
+        output.WriteLine(string.Create(c, $"engine frame: {BenchScene.Groups * BenchScene.PerGroup} objects with components, {world.Tweens.Count} running tweens, {visitors.Count} bodies visiting trigger pads"));
+        output.WriteLine(string.Create(c, $"  trigger stays    {visitors.Sum(v => v.stays)} over the run"));
         output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {WarmupFrames} warm-up)"));
         output.WriteLine(string.Create(c, $"  median           {times[MeasuredFrames / 2]:F4} ms"));
         output.WriteLine(string.Create(c, $"  p95              {times[(int)(MeasuredFrames * 0.95)]:F4} ms"));

@@ -1,11 +1,17 @@
 using Saporia.Bench;
+using Saporia.Bench.Physics;
+using Saporia.Bench.Render;
 
-return args.Length == 1 && args[0] == "engine"
-    ? EngineBench.Run(Console.Out)
-    : Usage();
-
-static int Usage()
+switch (args.Length == 1 ? args[0] : "")
 {
-    Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine");
-    return 2;
+    case "engine":
+        return EngineBench.Run(Console.Out);
+    case "physics":
+        PhysicsBench.Run(Console.Out);
+        return 0;
+    case "render":
+        return RenderBench.Run();
+    default:
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|render");
+        return 2;
 }

@@ -56,7 +56,7 @@ public sealed class GameSession : IDisposable
             var host = new GameHost(game, options, settings.FirstScene, world =>
             {
                 sdk = LocalPublisherSdk.Install(world, sdkOptions);
-                SdkHotkeys.Install(world, sdk);
+                SdkOverlay.Install(world, sdk);
             });
             return new GameSession(host, log, store, sdk!, folder);
         }

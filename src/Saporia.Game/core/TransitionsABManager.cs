@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Saporia.Engine.Core;
+using Saporia.Engine.UI;
 
 namespace Saporia.Game.Core;
 
@@ -16,6 +17,7 @@ public sealed class TransitionsABManager : Component
     public TransitionPanel? Top;
     public TransitionPanel? Bottom;
     public TransitionPanel? Middle;
+    public Text? text;
     public GameObject? restaurantIcone;
     public GameObject? TownBuildingIcone;
     public int level;
@@ -25,9 +27,6 @@ public sealed class TransitionsABManager : Component
 
     /// <summary>What the label says ("Level 3", "Town").</summary>
     public string LabelText { get; private set; } = "";
-
-    /// <summary>Raised when the label text changes.</summary>
-    public event Action<string>? LabelChanged;
 
     protected override void Awake()
     {
@@ -88,6 +87,6 @@ public sealed class TransitionsABManager : Component
     private void SetLabel(string text)
     {
         LabelText = text;
-        LabelChanged?.Invoke(text);
+        if (this.text != null) this.text.text = text;
     }
 }
