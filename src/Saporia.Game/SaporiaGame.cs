@@ -32,12 +32,10 @@ public static class SaporiaGame
 
     private static void RegisterTemplates(World world)
     {
-        world.Assets.Register("Props/Coin", w =>
-        {
-            var go = GameObject.CreateTemplate(w, "Coin");
-            go.AddComponent<Coin>();
-            return go;
-        });
+        DiningModels.Register(world);
+        TableTemplates.Register(world);
+        Services.CustomerModels.Register(world);
+        Services.EffectTemplates.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>

@@ -102,6 +102,6 @@ public partial class Coin : Component
 
     private void SetColliders(bool on)
     {
-        foreach (var c in GetComponents<Collider>()) c.enabled = on;
+        foreach (var c in gameObject.GetComponents<Collider>()) c.enabled = on;
     }
 }

@@ -44,6 +44,7 @@ public partial class Table : Component, ITable
         stack ??= GetComponentInChildren<Stack>(includeInactive: true);
         tablePool ??= GetComponentInChildren<TablePool>(includeInactive: true);
         customerPositioning ??= GetComponentInChildren<CustomerPositioning>(includeInactive: true);
+        if (stack == null || tablePool == null || uiRoot == null) TableDressing.Dress(this);
         if (tablePool != null)
         {
             tablePool.table = this;
