@@ -55,6 +55,7 @@ public static class SaporiaGame
 
     private static void AddDumpSections(World world)
     {
+        world.AddDumpSection("service", () => DiningSceneParts.Dump(world));
         world.AddDumpSection("level", () => new
         {
             levelNumber = LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0),

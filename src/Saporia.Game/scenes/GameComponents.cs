@@ -27,6 +27,15 @@ public static class GameComponents
         r.Register<GarbageCan>();
         r.Register<Coin>();
         r.Register<CoinGroup>();
+        r.Register<TableVIP>();
+        r.Register<TablePool>();
+        r.Register<CustomerPositioningRoundTable>();
+        r.Register<CustomerPositioningBarTable>();
+        r.Register<OrderIcon>();
+        r.Register<TipsJar>();
+        r.Register<TipJarGroup>();
+        r.Register<Services.ParticleTrigger>();
+        r.Register<Services.PrefabSpawner>();
         r.Register<Upgradable>();
         r.Register<MainPlayerUpgradable>();
         r.Register<LevelCompleteArea>();

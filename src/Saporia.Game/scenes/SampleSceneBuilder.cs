@@ -35,6 +35,7 @@ public static class SampleSceneBuilder
             m.genLevels = false;
             m.levelGenerator = generator;
         });
+        Restaurant.DiningSceneParts.Build(world);
         var player = MainPlayerTemplate.Spawn(world, hud);
         RestaurantCamera.Build(world, player.transform);
     }
