@@ -113,6 +113,14 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
     public void Purchase(string productId) => Store.Purchase(productId);
     public void RestorePurchases() => Store.Restore();
 
+    // privacy: the stand-in has no consent form of its own, so it only notes the request.
+    public bool IsPrivacySettingsShown { get; set; }
+    public void ShowPrivacySettings()
+    {
+        IsPrivacySettingsShown = true;
+        world.Log.Write("Publisher SDK (local stand-in): privacy settings opened");
+    }
+
     // analytics
     public void ReportLevelStarted(string level) => Record("level_start", level);
     public void ReportLevelFinished(string level, bool completed, float score) =>

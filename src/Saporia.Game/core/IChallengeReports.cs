@@ -5,4 +5,6 @@ public interface IChallengeReports
 {
     void ReportEarnCoins(int amount);
     void ReportSpendCoins(int amount);
+    /// <summary>Raw boxes the main player picked up.</summary>
+    void ReportUnlockBox(int count) { }
 }
