@@ -33,6 +33,7 @@ ROWS = {
  "truck": ["truck", "camion", "Lieferwagen", "camión", "camion", "caminhão", "грузовик", "货车", "貨車", "トラック", "트럭", "รถบรรทุก", "truk", "الشاحنة", "משאית"],
  "waiter": ["waiter", "serveur", "Kellner", "camarero", "cameriere", "garçom", "официант", "服务员", "服務員", "ウェイター", "웨이터", "พนักงานเสิร์ฟ", "pelayan", "النادل", "מלצר"],
  "unloader": ["unloader", "déchargeur", "Auslader", "descargador", "scaricatore", "descarregador", "грузчик", "搬运工", "搬運工", "荷下ろし係", "하역원", "คนขนของ", "pembongkar", "العتال", "פורק"],
+ "loading": ["Opening your restaurant...", "Ouverture du restaurant...", "Dein Restaurant öffnet...", "Abriendo tu restaurante...", "Apertura del ristorante...", "Abrindo seu restaurante...", "Открываем ресторан...", "餐厅开张中…", "餐廳開張中…", "レストラン開店中…", "레스토랑 오픈 중…", "กำลังเปิดร้านอาหาร...", "Membuka restoranmu...", "جار فتح المطعم...", "פותחים את המסעדה..."],
 }
 # The day word sits before a number ("Day 3"); languages that wrap the number keep a short word instead.
 ROWS["day"][7] = "天数"; ROWS["day"][8] = "天數"; ROWS["day"][9] = "日"

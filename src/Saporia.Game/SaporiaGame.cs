@@ -20,6 +20,7 @@ public static class SaporiaGame
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
         PlaceholderScenes.Register(world);
         RegisterTemplates(world);
+        Services.KitchenContent.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));

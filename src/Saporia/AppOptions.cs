@@ -19,4 +19,6 @@ public sealed record AppOptions
     public bool Dev { get; init; }
     public string? RemoteConfig { get; init; }
     public string? Cohort { get; init; }
+    /// <summary>A file of timed touch events played into the headless run.</summary>
+    public string? Input { get; init; }
 }

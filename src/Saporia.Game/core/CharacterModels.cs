@@ -95,11 +95,11 @@ public static class CharacterModels
         var s = head.size.Y;
         var hair = new GameObject(world, look.wearsCap ? "Cap" : "Hair", head.transform);
         // A cap sits like a dome over the top of the head with a short brim to the front.
-        var dome = Part(world, PrimitiveShape.Sphere, head.center + new Vector3(0f, s * 0.2f, -s * 0.03f), new Vector3(s * 1.05f, s * 0.72f, s * 1.02f), false, 0f);
+        var dome = Part(world, PrimitiveShape.Sphere, head.center + new Vector3(0f, s * 0.34f, -s * 0.04f), new Vector3(s * 1.02f, s * 0.52f, s * 0.98f), false, 0f);
         hair.AddComponent<ModelRenderer>(r => { r.model = dome; r.colors = [look.wearsCap ? look.cap : look.hair]; });
         if (!look.wearsCap) return;
         var brim = new GameObject(world, "Brim", head.transform);
-        var brimModel = Part(world, PrimitiveShape.RoundedBox, head.center + new Vector3(0f, s * 0.2f, s * 0.5f), new Vector3(s * 0.7f, s * 0.08f, s * 0.3f), false, 0f);
+        var brimModel = Part(world, PrimitiveShape.RoundedBox, head.center + new Vector3(0f, s * 0.31f, s * 0.44f), new Vector3(s * 0.56f, s * 0.06f, s * 0.24f), false, 0f);
         brim.AddComponent<ModelRenderer>(r => { r.model = brimModel; r.colors = [look.cap]; });
     }
 

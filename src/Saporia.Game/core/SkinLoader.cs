@@ -1,5 +1,4 @@
 using System.Numerics;
-using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
 
 namespace Saporia.Game.Core;

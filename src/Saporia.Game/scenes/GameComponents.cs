@@ -1,4 +1,8 @@
+using Saporia.Engine.Navigation;
+using Saporia.Engine.Physics;
+using Saporia.Engine.Rendering;
 using Saporia.Engine.Scenes;
+using Saporia.Engine.UI;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Progression;
@@ -42,6 +46,11 @@ public static class GameComponents
         r.Register<GamePlayFluidityABManagerDoorsWalls>();
         r.Register<TutorialABTestEnabler>();
         r.Register<DailyRewardsABManager>();
+        r.Register<ModelRenderer>();
+        r.Register<WorldLabel>();
+        r.Register<NavSurface>();
+        r.Register<NavObstacle>();
+        r.Register<BoxCollider>();
         return r;
     }
 }

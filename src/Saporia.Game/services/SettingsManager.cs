@@ -1,6 +1,7 @@
 using Saporia.Engine.Core;
 using Saporia.Engine.Sdk;
 using Saporia.Engine.UI;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Services;
 
@@ -10,7 +11,6 @@ namespace Saporia.Game.Services;
 /// </summary>
 public sealed class SettingsManager : Component
 {
-    public const string JoystickKey = "joystick";
     public const string NoAdsProduct = "saporia.noads";
 
     public GameObject? settingsButton;
@@ -67,18 +67,14 @@ public sealed class SettingsManager : Component
 
     public void ToggleJoystick()
     {
-        var joystick = World.GetService<IJoystickSwitch>();
-        var enabled = JoystickEnabled;
-        if (joystick != null)
-        {
-            if (enabled) joystick.DisableJoystick();
-            else joystick.EnableJoystick();
-        }
-        else World.Settings.SetInt(JoystickKey, enabled ? 0 : 1);
+        var joystick = JoystickManager.Instance;
+        if (joystick == null) return;
+        if (joystick.joystickEnabled) joystick.DisableJoystick();
+        else joystick.EnableJoystick();
         RefreshPictures();
     }
 
-    public bool JoystickEnabled => World.GetService<IJoystickSwitch>()?.joystickEnabled ?? World.Settings.GetInt(JoystickKey, 1) == 1;
+    private bool JoystickEnabled => JoystickManager.Instance?.joystickEnabled ?? World.Settings.GetInt(JoystickManager.StoredKey, 1) == 1;
 
     public void ShowGDPR() => Sdk?.ShowPrivacySettings();
 

@@ -19,13 +19,14 @@ public sealed class AppCommandLine
     private readonly Option<(int, int)?> window = new("--window") { Description = "Window size, e.g. 540x960", HelpName = "WxH", CustomParser = ParseWindow };
     private readonly Option<string?> remoteConfig = new("--remote-config") { Description = "JSON file of remote configuration records", HelpName = "FILE" };
     private readonly Option<string?> cohort = new("--cohort") { Description = "The player's test cohort name", HelpName = "NAME" };
+    private readonly Option<string?> input = new("--input") { Description = "Play the timed touches of FILE (\"seconds down|move|up x y\" per line) into a headless run", HelpName = "FILE" };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: developer tools and cheats on" };
 
     public AppCommandLine()
     {
         Root = new RootCommand("Saporia, a 3D idle restaurant game")
         {
-            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, dev,
+            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, dev,
         };
         Root.Validators.Add(result =>
         {
@@ -54,6 +55,7 @@ public sealed class AppCommandLine
         RemoteConfig = result.GetValue(remoteConfig),
         Cohort = result.GetValue(cohort),
         Dev = result.GetValue(dev),
+        Input = result.GetValue(input),
     };
 
     private static int? ParsePositiveInt(ArgumentResult result)

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Saporia.Demo;
 using Saporia.Desktop;
 using Saporia.Engine.Hosting;
+using Saporia.Engine.Input;
 using Saporia.Game;
 
 namespace Saporia.CommandLine;
@@ -53,6 +54,16 @@ public static class AppLauncher
             CohortName = options.Cohort ?? "",
             LogEcho = error.WriteLine,
         };
+        ScriptedTouches? touches = null;
+        if (options.Input != null)
+        {
+            try { touches = ScriptedTouches.Load(options.Input); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                error.WriteLine($"saporia: --input {options.Input}: {e.Message}");
+                return BadArguments;
+            }
+        }
         GameSession session;
         try { session = GameSession.Start(Game, settings); }
         catch (UnknownSceneException e)
@@ -62,19 +73,27 @@ public static class AppLauncher
         }
         using (session)
         {
-            var code = options.Headless ? RunHeadless(session.Host, options) : DesktopApp.Run(session.Host, options);
+            var code = options.Headless ? RunHeadless(session.Host, options, touches) : DesktopApp.Run(session.Host, options);
             if (options.DumpState != null) StateDump.Write(session.World, options.DumpState);
             return code;
         }
     }
 
-    private static int RunHeadless(GameHost host, AppOptions options)
+    private static int RunHeadless(GameHost host, AppOptions options, ScriptedTouches? touches)
     {
         // Seconds count frames rather than game time, so a paused game (time scale 0) still ends the run.
         var frames = options.Seconds is { } seconds
             ? (int)Math.Ceiling(seconds / GameHost.HeadlessFrameTime - 1e-3)
             : options.Frames ?? AppOptions.DefaultHeadlessFrames;
-        host.RunFrames(frames);
+        if (touches == null) host.RunFrames(frames);
+        else
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                touches.Feed(host.World);
+                host.Step(GameHost.HeadlessFrameTime);
+            }
+        }
         return 0;
     }
 }

@@ -42,7 +42,7 @@ public class CookerTests
     public void Dispatch_interval_and_belt_follow_the_level_and_the_speed_up(int level, float speedUp, float gap, float beltSpeed)
     {
         using var world = TestGame.Create();
-        if (speedUp != 1f) Player(world, speedUp);
+        if (speedUp != 1f) SpeedUpPlayer(world, speedUp);
         var cooker = MakeCooker(world, MakeFood(world, "Fries", FoodType.Fries), rawSize: 20, cookedSize: 20, level: level);
         FillRaw(world, cooker, 20);
         var dispatches = new List<float>();

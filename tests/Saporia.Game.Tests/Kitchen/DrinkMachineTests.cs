@@ -14,7 +14,7 @@ public class DrinkMachineTests
     public void Cups_fill_every_interval_until_the_stack_is_full(bool cohort, float speedUp, float gap)
     {
         using var world = TestGame.Create(record: new ABTestRemoteConfig { SpeedUpBooster = cohort });
-        Player(world, speedUp);
+        SpeedUpPlayer(world, speedUp);
         var machine = MakeDrinkMachine(world, MakeFood(world, "Soda", FoodType.Soda), size: 3);
         var fills = new List<float>();
         var last = 0;

@@ -79,6 +79,6 @@ internal static class KitchenRig
         for (var i = 0; i < n; i++) cooker.rawStack!.AddItem(Box(world, cooker.rawItemPrefab!));
     }
 
-    public static MainPlayer Player(World world, float speedUp) =>
+    public static MainPlayer SpeedUpPlayer(World world, float speedUp) =>
         new GameObject(world, "Player").AddComponent<MainPlayer>(p => p.speedUpMultiplier = speedUp);
 }
