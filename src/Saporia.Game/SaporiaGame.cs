@@ -36,6 +36,7 @@ public static class SaporiaGame
         TableTemplates.Register(world);
         Services.CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
+        Economy.PadTemplates.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>

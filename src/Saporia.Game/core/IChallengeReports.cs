@@ -9,4 +9,8 @@ public interface IChallengeReports
     void ReportUnlockBox(int count) { }
     /// <summary>A table was paid.</summary>
     void ReportServeTable() { }
+    /// <summary>A table was bought on its unlock pad.</summary>
+    void ReportUnlockTable() { }
+    /// <summary>A station went up one level.</summary>
+    void ReportUpgrade() { }
 }

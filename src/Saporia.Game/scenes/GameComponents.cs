@@ -38,6 +38,16 @@ public static class GameComponents
         r.Register<Services.PrefabSpawner>();
         r.Register<Upgradable>();
         r.Register<MainPlayerUpgradable>();
+        r.Register<MainPlayerUpgradable2>();
+        r.Register<UpgradeLevel>();
+        r.Register<UpgradeEnabler>();
+        r.Register<UpgradeGroup>();
+        r.Register<UnlockArea>();
+        r.Register<UnlockEnabler>();
+        r.Register<CostCanvas>();
+        r.Register<RVBuyButton>();
+        r.Register<Economy.Lock>();
+        r.Register<Chain>();
         r.Register<LevelCompleteArea>();
         r.Register<Tutorial>();
         r.Register<DontDestroyMe>();

@@ -16,6 +16,9 @@ public static class SampleSceneBuilder
         GameModels.Register(world);
         BuildLight(world);
         var hud = HudCanvasBuilder.Build(world);
+        SettingsMenu.Build(hud.transform);
+        SoundManager.Get(world);
+        HapticManager.Get(world);
 
         var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>();
         var manager = new GameObject(world, "LevelManager");
