@@ -20,6 +20,7 @@ public partial class Customer : Component
     public const float LeaveDelay = 0.1f;
     public const float RemoveAfter = 6f;
     public const float VIPEatTime = 3f;
+    public const float ArriveNear = 1.2f;
 
     [NonCopied] public State state = State.Waiting;
     public NavAgent? agent;
@@ -60,7 +61,7 @@ public partial class Customer : Component
         switch (state)
         {
             case State.Walking:
-                if (Vector3.Distance(destPos, transform.position) < distAtTable) AtTable();
+                if (Vector3.Distance(destPos, transform.position) < distAtTable || StoppedShortOfSeat()) AtTable();
                 break;
             case State.AtTable:
                 TurnToLookAt();
@@ -74,6 +75,14 @@ public partial class Customer : Component
     }
 
     public void LookAt(Transform? target) => lookAt = target;
+
+    // The walkable area is a grid: a seat beside a table can lie just off it, and the walker then stops close by.
+    private bool StoppedShortOfSeat()
+    {
+        if (agent == null || !agent.enabled || agent.velocity.LengthSquared() > 0.01f) return false;
+        var flat = (destPos - transform.position) with { Y = 0f };
+        return flat.Length() < ArriveNear && agent.remainingDistance < ArriveNear;
+    }
 
     public void AssignTable(Table newTable, Vector3 position)
     {
@@ -144,7 +153,6 @@ public partial class Customer : Component
         if (obstacle != null) obstacle.enabled = false;
         Invoke(WalkHome, LeaveDelay);
         World.Destroy(gameObject, RemoveAfter);
-        if (rb != null) rb.isKinematic = false;
     }
 
     private void WalkHome()

@@ -176,6 +176,8 @@ public class CustomerManager : Component
             return null;
         }
         var at = customerSpawnPos + new Vector3(Random.Range(-3f, 3f), 0f, Random.Range(-3f, 3f));
+        // A spawn point just off the walkable area would leave the guest unable to plan a walk.
+        if (World.Navigation.HasArea && !World.Navigation.IsWalkable(at) && World.Navigation.SamplePosition(at, 8f, out var near)) at = near;
         var customer = World.Instantiate(template, at, Quaternion.Identity).GetComponent<Customer>();
         if (customer == null) return null;
         customer.LookAt(mainPlayer);

@@ -25,7 +25,7 @@ public partial class Table
             orders[food] = orders.GetValueOrDefault(food) + 1;
         }
         if (drinks.Count > 0) AddDrinks(drinks);
-        ServiceStats.Of(World).ordersPlaced++;
+        if (orders.Count > 0) ServiceStats.Of(World).ordersPlaced++;
         tablePool?.Setup(orders);
         UpdateUI();
     }

@@ -108,6 +108,12 @@ public partial class Table : Component, ITable
     {
         if (hasOrdered && !KelmiraHelper.IsInAd) elapsedTime += Time.deltaTime;
         if (IsOpen || !hasOrdered || hasPayed) return;
+        // Nothing on the menu yet (every station locked): ask again shortly instead of paying for an empty order.
+        if (orders.Count == 0)
+        {
+            if (elapsedTime > 1f) Order();
+            return;
+        }
         foreach (var customer in customers)
         {
             if (customer == null || !customer.IsAlive || customer.state == Customer.State.Eating || stack == null || stack.Count == 0) continue;

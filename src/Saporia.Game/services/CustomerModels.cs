@@ -84,6 +84,7 @@ public static class CustomerModels
         root.AddComponent<Rigidbody>(b =>
         {
             b.useGravity = false;
+            b.isKinematic = true;
             b.constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
         });
         root.AddComponent<CapsuleCollider>(c => { c.radius = 0.4f; c.height = h; c.center = new Vector3(0f, h / 2f, 0f); });
