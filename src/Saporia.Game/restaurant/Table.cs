@@ -6,4 +6,10 @@ namespace Saporia.Game.Restaurant;
 public class Table : Component, ITable
 {
     public List<Transform> seats = [];
+    public Dictionary<Food, int> orders = [];
+
+    public Dictionary<Food, int> GetOrders() => orders;
+    public void UpdateUI() { }
+    public void ReportCoinCollected() { }
+    public GameObject GetSceneObject() => gameObject;
 }
