@@ -50,6 +50,7 @@ public partial class Waiter
                 if (Time.time - start >= GiveUpSeconds)
                 {
                     waitingForTable = false;
+                    tableRoutine = null;
                     ThrowAwayLoad();
                     GoToCooker();
                     yield break;

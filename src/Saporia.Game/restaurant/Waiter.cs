@@ -115,6 +115,9 @@ public partial class Waiter : StaffMember
     {
         targetType = 1;
         if (player != null) player.canPickup = false;
+        // A table search still waiting must not send the waiter off again later.
+        StopCoroutine(tableRoutine);
+        tableRoutine = null;
         WaiterClaims.Release(currCooker);
         if (waiterPickups.Count == 0)
         {
