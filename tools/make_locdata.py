@@ -27,6 +27,7 @@ ROWS = {
  "select": ["Select", "Choisir", "Wählen", "Elegir", "Scegli", "Escolher", "Выбрать", "选择", "選擇", "選択", "선택", "เลือก", "Pilih", "اختر", "בחר"],
  "locked": ["Locked", "Verrouillé", "Gesperrt", "Bloqueado", "Bloccato", "Bloqueado", "Закрыто", "未解锁", "未解鎖", "ロック中", "잠김", "ล็อกอยู่", "Terkunci", "مقفل", "נעול"],
  "keep_playing_to_unlock_more_tasks": ["Keep playing to unlock more tasks", "Continue à jouer pour débloquer plus de tâches", "Spiel weiter, um mehr Aufgaben freizuschalten", "Sigue jugando para desbloquear más tareas", "Continua a giocare per sbloccare altri compiti", "Continue jogando para desbloquear mais tarefas", "Играйте дальше, чтобы открыть новые задания", "继续游戏解锁更多任务", "繼續遊戲解鎖更多任務", "プレイを続けてタスクを解放しよう", "계속 플레이해서 더 많은 과제를 여세요", "เล่นต่อเพื่อปลดล็อกภารกิจเพิ่ม", "Terus bermain untuk membuka tugas lain", "واصل اللعب لفتح مهام أكثر", "המשיכו לשחק כדי לפתוח עוד משימות"],
+ "level_complete": ["Level complete!", "Niveau terminé !", "Level geschafft!", "¡Nivel completado!", "Livello completato!", "Nível concluído!", "Уровень пройден!", "关卡完成！", "關卡完成！", "レベルクリア！", "레벨 완료!", "ผ่านด่านแล้ว!", "Level selesai!", "اكتمل المستوى!", "השלב הושלם!"],
 }
 # The day word sits before a number ("Day 3"); languages that wrap the number keep a short word instead.
 ROWS["day"][7] = "天数"; ROWS["day"][8] = "天數"; ROWS["day"][9] = "日"

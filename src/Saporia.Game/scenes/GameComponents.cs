@@ -26,6 +26,8 @@ public static class GameComponents
         r.Register<Upgradable>();
         r.Register<MainPlayerUpgradable>();
         r.Register<LevelCompleteArea>();
+        r.Register<CompleteLevel>();
+        r.Register<StarManager>();
         r.Register<Waiter>();
         r.Register<Unloader>();
         r.Register<Tutorial>();

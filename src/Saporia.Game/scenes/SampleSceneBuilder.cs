@@ -35,5 +35,6 @@ public static class SampleSceneBuilder
             m.levelGenerator = generator;
         });
         MainPlayerTemplate.Spawn(world, hud);
+        StarsBar.Build(world);
     }
 }
