@@ -55,6 +55,14 @@ internal sealed class DrawBatches
         InstanceCount++;
     }
 
+    /// <summary>A soft round shadow on the floor under <paramref name="position"/>, shrinking as the thing rises.</summary>
+    public void AddBlob(Vector3 position, float radius, Vector3 scale)
+    {
+        if (position.Y > 3f || position.Y < -0.5f) return;
+        var d = radius * 2f * (1f - MathF.Max(0, position.Y) / 4f);
+        Shadows.Add(Matrix4x4.CreateScale(d * scale.X, 1, d * scale.Z) * Matrix4x4.CreateTranslation(position.X, 0.015f, position.Z));
+    }
+
     private static uint Pack(Color c) =>
         (uint)(Byte(c.r) << 24 | Byte(c.g) << 16 | Byte(c.b) << 8 | Byte(c.a));
 

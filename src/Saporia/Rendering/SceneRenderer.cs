@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<ModelDefinition, PreparedModel> prepared = [];
     private readonly ShadowMap? shadowMap;
     private readonly int discMesh;
+    private readonly RigDrawing rigs;
+    private readonly ParticleDrawing particles = new();
 
     public SceneRenderer(bool shadows = true)
     {
@@ -32,6 +34,7 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         discMesh = meshes.Disc();
+        rigs = new RigDrawing(meshes);
     }
 
     public OffscreenTextures Previews { get; } = new();
@@ -68,7 +71,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawCamera(World world, RenderScene scene, Camera camera, int width, int height, bool withShadowMap, bool clearFirst)
     {
-        Collect(world, scene, camera);
+        var aspect = width / (float)Math.Max(1, height);
+        Collect(world, scene, camera, aspect);
         LastInstanceCount += batches.InstanceCount;
         var sun = scene.Sun;
         var sunDirection = sun?.direction ?? DirectionalLight.DefaultDirection;
@@ -77,7 +81,6 @@ internal sealed class SceneRenderer : IDisposable
         else withShadowMap = false;
 
         Clear(camera, width, height, clearFirst);
-        var aspect = width / (float)Math.Max(1, height);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, aspect));
         Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
@@ -91,6 +94,7 @@ internal sealed class SceneRenderer : IDisposable
         if (batches.Shadows.Count > 0) Raylib.DrawMeshInstanced(meshes[discMesh], lit.Blob, batches.Shadows.Matrices, batches.Shadows.Count);
         foreach (var batch in batches.Transparent) DrawBatch(batch, ref lit.Surface);
         Rlgl.EnableDepthMask();
+        particles.Draw(scene, camera);
         Drawing3D?.Invoke(camera, world);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -146,32 +150,23 @@ internal sealed class SceneRenderer : IDisposable
         return Raymath.MatrixMultiply(view, projection);
     }
 
-    private void Collect(World world, RenderScene scene, Camera camera)
+    private void Collect(World world, RenderScene scene, Camera camera, float aspect)
     {
         batches.Clear();
+        var cull = new FrustumCull(camera, aspect);
         var library = ModelLibrary.Of(world);
         foreach (var r in scene.Renderers)
         {
             if (!r.visible || r.alpha <= 0.001f || !camera.DrawsLayer(r.gameObject.layer)) continue;
             var model = Prepare(library.Get(r.model));
             var objectMatrix = r.transform.localToWorldMatrix;
+            if (!cull.Box(model.Definition.LocalBounds, objectMatrix)) continue;
             foreach (var part in model.Parts)
-            {
-                var world4 = part.Local * objectMatrix;
-                batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, world4);
-            }
-            if (model.Definition.BlobShadowRadius > 0 && r.castShadows) AddBlob(r, model.Definition.BlobShadowRadius);
+                batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, part.Local * objectMatrix);
+            if (model.Definition.BlobShadowRadius > 0 && r.castShadows)
+                batches.AddBlob(objectMatrix.Translation, model.Definition.BlobShadowRadius, r.transform.lossyScale);
         }
-    }
-
-    private void AddBlob(ModelRenderer r, float radius)
-    {
-        var p = r.transform.position;
-        if (p.Y > 3f || p.Y < -0.5f) return;
-        var scale = r.transform.lossyScale;
-        var shrink = 1f - MathF.Max(0, p.Y) / 4f;
-        var d = radius * 2f * shrink;
-        batches.Shadows.Add(Matrix4x4.CreateScale(d * scale.X, 1, d * scale.Z) * Matrix4x4.CreateTranslation(p.X, 0.015f, p.Z));
+        rigs.Collect(scene, camera, batches, cull);
     }
 
     private PreparedModel Prepare(ModelDefinition definition)
@@ -187,6 +182,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         Previews.Dispose();
+        particles.Dispose();
         shadowMap?.Dispose();
         lit.Dispose();
         meshes.Dispose();
