@@ -22,14 +22,14 @@ internal static class DemoEffects
             e.bursts = [new ParticleBurst(0f, count)];
             e.maxParticles = count * 2;
             e.startLifetime = new FloatRange(1.6f, 2.4f);
-            e.startSpeed = new FloatRange(5f, 8.5f);
+            e.startSpeed = new FloatRange(7f, 11f);
             e.startSize = new FloatRange(0.14f, 0.24f);
             e.startRotation = new FloatRange(0f, 360f);
             e.rotationSpeed = new FloatRange(-540f, 540f);
             e.coneAngle = 32f;
             e.radius = 0.5f;
-            e.gravityModifier = 0.55f;
-            e.drag = 1.6f;
+            e.gravityModifier = 0.4f;
+            e.drag = 2.2f;
             e.randomBetweenColors = true;
             e.startColor = Color.FromHex("#FF5E7E");
             e.startColor2 = Color.FromHex("#FFD23F");

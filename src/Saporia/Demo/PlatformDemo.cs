@@ -35,7 +35,7 @@ public static class PlatformDemo
         BuildProps(world);
         var zone = Model(world, ZoneName, "zone_pad", new Vector3(3.2f, 0, 3.5f));
         var confetti = DemoEffects.Confetti(world, zone.transform);
-        var label = DemoEffects.Label(world, zone.transform, 1.6f, "Zone: 0");
+        var label = DemoEffects.Label(world, zone.transform, 2.3f, "Zone: 0");
         zone.AddComponent<DemoZone>(z => { z.watched = character.transform; z.confetti = confetti; z.label = label; });
         var dropper = new GameObject(world, "CoinPile");
         dropper.transform.position = new Vector3(-3.2f, 0, 1.5f);

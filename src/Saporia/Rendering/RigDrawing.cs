@@ -42,6 +42,14 @@ internal sealed class RigDrawing(MeshCache meshes)
         }
     }
 
+    // A bare head gets a dome of hair over its top and back, so the face keeps its front.
+    private static PreparedBone Hair(Bone head, int sphereMesh)
+    {
+        var s = head.size;
+        var place = Matrix4x4.CreateScale(s.X * 1.06f, s.Y * 0.7f, s.Z * 1.04f) * Matrix4x4.CreateTranslation(head.center + new Vector3(0f, s.Y * 0.2f, -s.Z * 0.05f));
+        return new PreparedBone(head, sphereMesh, place, BoneColorSlot.Hair);
+    }
+
     private PreparedRig Prepare(HumanoidRig rig)
     {
         if (prepared.TryGetValue(rig, out var ready)) return ready;
@@ -63,6 +71,7 @@ internal sealed class RigDrawing(MeshCache meshes)
             };
             var (meshId, scale) = meshes.For(part);
             list.Add(new PreparedBone(bone, meshId, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(bone.center), bone.colorSlot));
+            if (bone.bone == HumanBone.Head) list.Add(Hair(bone, meshId));
         }
         ready = new PreparedRig([.. list]);
         prepared.Add(rig, ready);
