@@ -28,7 +28,7 @@ public static class PlatformDemo
         BuildLight(world);
         BuildGround(world);
         BuildWalls(world);
-        var character = Humanoid(world, CharacterName, new Vector3(0, 0, -3), 210f, c => c.shirt = Color.FromHex("#FF8A3D"));
+        var character = Humanoid(world, CharacterName, new Vector3(0, 0, -3), 210f, c => c.hair = Color.FromHex("#5A3A24"));
         character.AddComponent<DemoStickInput>();
         character.AddComponent<CharacterMover>(m => { m.yawDegrees = 30f; m.speed = 4.5f; });
         BuildCamera(world, character.transform);

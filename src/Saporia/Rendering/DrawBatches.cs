@@ -29,8 +29,9 @@ internal sealed class DrawBatches
     private readonly Dictionary<Key, Batch> opaque = [];
     private readonly Dictionary<Key, Batch> transparent = [];
 
-    public IEnumerable<Batch> Opaque => opaque.Values;
-    public IEnumerable<Batch> Transparent => transparent.Values;
+    // The value collections' own enumerators are structs: walking them each frame allocates nothing.
+    public Dictionary<Key, Batch>.ValueCollection Opaque => opaque.Values;
+    public Dictionary<Key, Batch>.ValueCollection Transparent => transparent.Values;
     public Batch Shadows { get; } = new(default);
     public int InstanceCount { get; private set; }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
-using RlColor = Raylib_cs.Color;
 
 namespace Saporia.Rendering;
 
@@ -43,6 +42,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Copies drawn in the last frame, for the debug overlay and the benchmark.</summary>
     public int LastInstanceCount { get; private set; }
     public bool HasShadowMap => shadowMap != null;
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int LastParticleCount => particles.LastCount;
+    /// <summary>What the last camera drew, for the benchmark's bare loop to draw the same.</summary>
+    internal DrawBatches Batches => batches;
+    internal MeshCache Meshes => meshes;
+    internal int DiscMesh => discMesh;
+    public const float ShadowArea = ShadowHalfSize;
 
     /// <summary>Draws every enabled camera of <paramref name="world"/>; the screen is <paramref name="width"/> x <paramref name="height"/>.</summary>
     public void Render(World world, int width, int height)
@@ -128,26 +134,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Renders depth from the sun over the area the camera looks at; returns the light's matrix for the lit pass.</summary>
     private Matrix4x4 DrawShadowMap(Camera camera, Vector3 sunDirection)
     {
-        var focus = CameraMatrices.Focus(camera);
-        var eye = focus - sunDirection * 40f;
-        var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Raymath.MatrixLookAt(eye, focus, up);
-        var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, 1f, 100f);
-        Raylib.BeginTextureMode(shadowMap!.Target);
-        Raylib.ClearBackground(RlColor.White);
-        Raylib.BeginMode3D(new Camera3D(eye, focus, up, 45f, CameraProjection.Orthographic));
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(view);
-        Rlgl.DisableBackfaceCulling();
+        var lightMatrix = shadowMap!.Begin(CameraMatrices.Focus(camera), sunDirection, ShadowHalfSize);
         foreach (var batch in batches.Opaque)
         {
             if (batch.Count == 0 || batch.Key.Unlit) continue;
             Raylib.DrawMeshInstanced(meshes[batch.Key.MeshId], lit.Depth, batch.Matrices, batch.Count);
         }
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-        return Raymath.MatrixMultiply(view, projection);
+        shadowMap.End();
+        return lightMatrix;
     }
 
     private void Collect(World world, RenderScene scene, Camera camera, float aspect)
