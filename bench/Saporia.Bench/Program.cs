@@ -1,9 +1,17 @@
+using Saporia.Bench;
+using Saporia.Bench.Physics;
 using Saporia.Bench.Render;
 
 switch (args.Length == 1 ? args[0] : "")
 {
-    case "render": return RenderBench.Run();
+    case "engine":
+        return EngineBench.Run(Console.Out);
+    case "physics":
+        PhysicsBench.Run(Console.Out);
+        return 0;
+    case "render":
+        return RenderBench.Run();
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- render");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|render");
         return 2;
 }

@@ -20,6 +20,7 @@ public static class SaporiaGame
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
         PlaceholderScenes.Register(world);
         RegisterTemplates(world);
+        Services.KitchenContent.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
@@ -37,6 +38,7 @@ public static class SaporiaGame
             go.AddComponent<Coin>();
             return go;
         });
+        Economy.PadTemplates.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>

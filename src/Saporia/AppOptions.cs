@@ -3,6 +3,8 @@ namespace Saporia;
 /// <summary>Everything the command line can set for one run of the app.</summary>
 public sealed record AppOptions
 {
+    public const int DefaultHeadlessFrames = 600;
+
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public float? Seconds { get; init; }
@@ -13,4 +15,10 @@ public sealed record AppOptions
     public string? DumpState { get; init; }
     public string? Screenshot { get; init; }
     public (int Width, int Height)? Window { get; init; }
+    /// <summary>A development build: cheats and developer tools on (always on in Debug builds).</summary>
+    public bool Dev { get; init; }
+    public string? RemoteConfig { get; init; }
+    public string? Cohort { get; init; }
+    /// <summary>A file of timed touch events played into the headless run.</summary>
+    public string? Input { get; init; }
 }

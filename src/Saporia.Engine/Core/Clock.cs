@@ -8,7 +8,10 @@ public interface IClock
 
 public sealed class SystemClock : IClock
 {
+    // The one place the device's own clock is read.
+#pragma warning disable RS0030
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
 }
 
 /// <summary>A clock that starts at a given local time and moves with the world's unscaled time.</summary>

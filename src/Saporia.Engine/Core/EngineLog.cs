@@ -17,7 +17,9 @@ public sealed class EngineLog : IDisposable
     {
         if (recent.Count >= RecentCapacity) recent.Dequeue();
         recent.Enqueue(message);
+#pragma warning disable RS0030 // the log itself is the one writer to the console
         if (ToConsole) System.Console.Error.WriteLine(message);
+#pragma warning restore RS0030
         file?.WriteLine(message);
         foreach (var sink in sinks) sink(message);
         LineWritten?.Invoke(message);

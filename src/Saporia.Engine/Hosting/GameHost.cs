@@ -13,14 +13,25 @@ public sealed class GameHost : IDisposable
 {
     public const float HeadlessFrameTime = 1f / 60f;
 
-    public GameHost(GameDefinition game, WorldOptions options, string? firstScene = null)
+    /// <param name="services">Runs on the fresh world before the game installs (the publisher SDK goes in here).</param>
+    /// <exception cref="UnknownSceneException">The game has no scene named <paramref name="firstScene"/>.</exception>
+    public GameHost(GameDefinition game, WorldOptions options, string? firstScene = null, Action<World>? services = null)
     {
         Game = game;
         World = new World(options);
-        game.Install(World);
-        var scene = firstScene ?? game.FirstScene;
-        if (!World.Scenes.Open(scene))
-            throw new ArgumentException($"Unknown scene \"{scene}\". Known scenes: {string.Join(", ", World.Scenes.Names.Order())}");
+        try
+        {
+            services?.Invoke(World);
+            game.Install(World);
+            var scene = firstScene ?? game.FirstScene;
+            if (!World.Scenes.Exists(scene)) throw new UnknownSceneException(scene, World.Scenes.Names);
+            World.Scenes.Open(scene);
+        }
+        catch
+        {
+            World.Dispose();
+            throw;
+        }
     }
 
     public GameDefinition Game { get; }

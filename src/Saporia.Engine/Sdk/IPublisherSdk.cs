@@ -59,6 +59,10 @@ public interface IPublisherSdk
     void Purchase(string productId);
     void RestorePurchases();
 
+    // privacy
+    /// <summary>Opens the SDK's own privacy (consent) settings window.</summary>
+    void ShowPrivacySettings() { }
+
     // analytics
     void ReportLevelStarted(string level);
     void ReportLevelFinished(string level, bool completed, float score);

@@ -4,4 +4,6 @@ namespace Saporia.Game.Core;
 public interface IIdleEarningsPopup
 {
     void Show(int amount);
+    /// <summary>While it is on screen the character does not move.</summary>
+    bool IsShowing => false;
 }

@@ -17,8 +17,9 @@ public sealed class Setup : Component
         }
         if (World.Settings.GetInt("hasPlayed", 0) == 0)
         {
-            // A first launch starts with haptics off; the haptics manager reads this key.
-            World.Settings.SetInt("haptic", 0);
+            // A first launch starts with haptics off, even when the haptics manager has already read the key.
+            if (Services.HapticManager.Instance is { } haptics) haptics.DisableHaptic();
+            else World.Settings.SetInt(Services.HapticManager.HapticKey, 0);
             World.Settings.SetInt("hasPlayed", 1);
         }
     }

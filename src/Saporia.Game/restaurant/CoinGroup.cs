@@ -1,3 +1,4 @@
+using System.Collections;
 using Saporia.Engine.Core;
 
 namespace Saporia.Game.Restaurant;
@@ -15,4 +16,16 @@ public class CoinGroup : Component
         if (coins.Count == 0) coins.AddRange(GetComponentsInChildren<Coin>(includeInactive: true));
         foreach (var coin in coins) coin.coinGroup = this;
     }
+
+    /// <summary>Collects the whole group after <paramref name="seconds"/>.</summary>
+    public void CollectAllInSeconds(float seconds) => StartCoroutine(WaitAndCollect(seconds));
+
+    private IEnumerator WaitAndCollect(float seconds)
+    {
+        if (seconds > 0f) yield return new WaitForSeconds(seconds);
+        CollectAll(1);
+    }
+
+    /// <summary>Takes every coin of the group into the balance. (Stand-in until coins fly: marks the group collected.)</summary>
+    public void CollectAll(float _) => collected = true;
 }

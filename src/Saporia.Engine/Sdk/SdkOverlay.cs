@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.UI;
+using static Saporia.Engine.Sdk.OverlayWidgets;
+
+namespace Saporia.Engine.Sdk;
+
+/// <summary>
+/// Draws the stand-in SDK's screens over the game: the ad card, the test store's dialog, the banner strip and the
+/// debug screen (F1 opens and closes it). It only mirrors the SDK's state each frame; its buttons call the SDK back.
+/// </summary>
+public sealed class SdkOverlay : Component
+{
+    public const int SortingOrder = 1000;
+    public const string ObjectName = "PublisherSdkOverlay";
+    public LocalPublisherSdk? sdk;
+
+    public static SdkOverlay Install(World world, LocalPublisherSdk sdk)
+    {
+        var go = new GameObject(world, ObjectName);
+        world.DontDestroyOnLoad(go);
+        return go.AddComponent<SdkOverlay>(o => o.sdk = sdk);
+    }
+
+    private GameObject adCard = null!, store = null!, banner = null!, debug = null!;
+    private Text adTitle = null!, adCountdown = null!, storeProduct = null!, storePrice = null!;
+    private Transform debugList = null!;
+    private int debugButtons = -1;
+
+    protected override void Awake()
+    {
+        var canvas = gameObject.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
+        var root = canvas.transform;
+
+        adCard = AddFullScreen(root, "AdCard", BackdropColor);
+        var adPanel = AddPanel(adCard.transform, "Panel", Vector2.Zero, new Vector2(900, 700), PanelColor).transform;
+        adTitle = AddLabel(adPanel, "Title", new Vector2(0, 220), new Vector2(820, 120), 56f, InkColor);
+        adCountdown = AddLabel(adPanel, "Countdown", new Vector2(0, 20), new Vector2(820, 200), 120f, InfoColor);
+        AddButton(adPanel, "Close", "Close", new Vector2(0, -230), new Vector2(420, 140), CloseColor, () => sdk?.CurrentAd?.Close());
+
+        store = AddFullScreen(root, "StoreDialog", BackdropColor);
+        var storePanel = AddPanel(store.transform, "Panel", Vector2.Zero, new Vector2(900, 760), PanelColor).transform;
+        AddLabel(storePanel, "Title", new Vector2(0, 270), new Vector2(820, 120), 64f, InkColor).text = StoreDialog.DialogTitle;
+        storeProduct = AddLabel(storePanel, "Product", new Vector2(0, 120), new Vector2(820, 100), 48f, InkColor);
+        storePrice = AddLabel(storePanel, "Price", new Vector2(0, -10), new Vector2(820, 120), 88f, InfoColor);
+        AddButton(storePanel, "Confirm", "Buy", new Vector2(-200, -250), new Vector2(340, 140), ConfirmColor, () => sdk?.CurrentPurchase?.Confirm());
+        AddButton(storePanel, "Cancel", "Cancel", new Vector2(200, -250), new Vector2(340, 140), CloseColor, () => sdk?.CurrentPurchase?.Cancel());
+
+        banner = AddBox(root, "Banner", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(1080, 160));
+        banner.AddComponent<Image>(i => i.color = new Color(0.15f, 0.15f, 0.2f, 0.9f));
+        AddLabel(banner.transform, "Text", Vector2.Zero, new Vector2(1000, 140), 44f, Color.white).text = "Banner ad";
+
+        debug = AddFullScreen(root, "DebugScreen", BackdropColor);
+        AddLabel(debug.transform, "Title", new Vector2(0, 820), new Vector2(1000, 120), 64f, Color.white).text = "Publisher SDK";
+        debugList = AddBox(debug.transform, "Actions", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920)).transform;
+        AddButton(debug.transform, "Close", "Close", new Vector2(0, -820), new Vector2(420, 140), CloseColor, () => sdk?.ToggleDebugScreen());
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.WasKeyPressed("F1")) sdk?.ToggleDebugScreen();
+    }
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        var ad = sdk?.CurrentAd;
+        adCard.SetActive(ad != null);
+        if (ad != null)
+        {
+            adTitle.text = ad.Title;
+            adCountdown.text = ((int)MathF.Ceiling(ad.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
+        }
+        var purchase = sdk?.CurrentPurchase;
+        store.SetActive(purchase != null);
+        if (purchase != null)
+        {
+            storeProduct.text = purchase.ProductId;
+            storePrice.text = purchase.Price;
+        }
+        banner.SetActive(sdk?.IsBannerShown == true);
+        debug.SetActive(sdk?.IsDebugScreenShown == true);
+        if (sdk != null && debug.activeSelf && sdk.DebugActions.Count != debugButtons) BuildDebugButtons(sdk);
+    }
+
+    private void BuildDebugButtons(LocalPublisherSdk owner)
+    {
+        foreach (var child in debugList.Children.ToArray()) World.Destroy(child.gameObject);
+        var actions = owner.DebugActions;
+        for (var i = 0; i < actions.Count; i++)
+        {
+            var entry = actions[i];
+            var position = new Vector2(i % 2 == 0 ? -260 : 260, 640 - i / 2 * 170);
+            AddButton(debugList, entry.Label, entry.Label, position, new Vector2(480, 140), InfoColor, () => owner.RunDebugAction(entry));
+        }
+        debugButtons = actions.Count;
+    }
+}

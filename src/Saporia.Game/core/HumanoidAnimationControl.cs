@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Numerics;
+using Saporia.Engine.Animation;
+using Saporia.Engine.Core;
+
+namespace Saporia.Game.Core;
+
+/// <summary>
+/// Drives a walking character's skin: idle, walk, run or skate from the measured horizontal speed, and the
+/// upper-body actions (holding a stack, eating) on the action layer, blended in and out over <see cref="BlendTime"/>.
+/// </summary>
+public sealed class HumanoidAnimationControl : Component
+{
+    public const float BlendTime = 0.3f;
+    /// <summary>Below this smoothed speed the character stands still.</summary>
+    public const float WalkThreshold = 0.1f;
+
+    public float runVelocityThreshold = 6f;
+    public float skateVelocityThreshold = 2f;
+    public float averageVelWeight = 0.5f;
+    public Vector3 lastPos;
+    public Vector3 averageVel;
+    public Vector3 averageVel0y;
+    public Skin? skin;
+    public bool isSkating;
+
+    private Routine? toActionRoutine;
+    private Routine? toNormalRoutine;
+
+    /// <summary>The smoothed horizontal speed of the last frame, in units per second.</summary>
+    public float Speed => averageVel0y.Length();
+
+    protected override void Awake() => skin ??= GetComponentInChildren<Skin>();
+
+    protected override void OnEnable() => lastPos = transform.position;
+
+    protected override void Update()
+    {
+        var position = transform.position;
+        var dt = Time.deltaTime;
+        var v = dt > 0f ? (position - lastPos) / dt : Vector3.Zero;
+        averageVel = averageVelWeight * v + (1f - averageVelWeight) * averageVel;
+        averageVel0y = averageVel with { Y = 0f };
+        var s = averageVel0y.Length();
+        if (skin != null)
+        {
+            if (isSkating && s > skateVelocityThreshold) skin.Skate(s);
+            else if (!isSkating && s > runVelocityThreshold) skin.Run(s);
+            else if (s > WalkThreshold) skin.Walk(s);
+            else skin.Idle();
+        }
+        lastPos = position;
+    }
+
+    /// <summary>Drives <paramref name="newSkin"/> from now on; any layer blend in progress stops where it is.</summary>
+    public void SetSkin(Skin? newSkin)
+    {
+        StopBlends();
+        skin = newSkin;
+    }
+
+    public void Hold()
+    {
+        toActionRoutine = StartCoroutine(LayerBlendRoutine(toAction: true));
+        skin?.GetAnimator()?.SetTrigger(HumanoidController.Hold);
+    }
+
+    public void Eat()
+    {
+        toActionRoutine = StartCoroutine(LayerBlendRoutine(toAction: true));
+        skin?.GetAnimator()?.SetTrigger(HumanoidController.Eat);
+    }
+
+    public void StopUpperBodyAction() => toNormalRoutine = StartCoroutine(LayerBlendRoutine(toAction: false));
+
+    /// <summary>The carrying pose after the carried count changed: the first item starts holding, the last one gone stops it.</summary>
+    public void CarriedCountChanged(int count)
+    {
+        if (count == 1) Hold();
+        else if (count == 0) StopUpperBodyAction();
+    }
+
+    /// <summary>Forgets the previous position, so a teleport does not count as movement.</summary>
+    public void SetLastPositionToCurrentPosition() => lastPos = transform.position;
+
+    private void StopBlends()
+    {
+        StopCoroutine(toActionRoutine);
+        StopCoroutine(toNormalRoutine);
+        toActionRoutine = toNormalRoutine = null;
+    }
+
+    // Two blends may overlap (hold, then put down at once); each writes every frame and the later-ending one wins.
+    private IEnumerator LayerBlendRoutine(bool toAction)
+    {
+        var start = Time.time;
+        while (true)
+        {
+            var elapsed = Time.time - start;
+            var done = elapsed > BlendTime;
+            var t = done ? 1f : elapsed / BlendTime;
+            var animator = skin?.GetAnimator();
+            animator?.SetLayerWeight(HumanoidController.NormalLayer, toAction ? 1f - t : t);
+            animator?.SetLayerWeight(HumanoidController.ActionLayer, toAction ? t : 1f - t);
+            if (done) yield break;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using Saporia.Engine.Core;
+using Saporia.Engine.Sdk;
+using Saporia.Engine.UI;
+using Saporia.Game.Core;
+
+namespace Saporia.Game.Services;
+
+/// <summary>
+/// The HUD's settings drop-down: sound, haptics and joystick switches, privacy settings, the no-ads offer and
+/// purchase restore. Each switch shows its on or off picture.
+/// </summary>
+public sealed class SettingsManager : Component
+{
+    public const string NoAdsProduct = "saporia.noads";
+
+    public GameObject? settingsButton;
+    public GameObject? settingsDropdown;
+    public Image? soundImage;
+    public Image? hapticsImage;
+    public Image? joystickImage;
+    public string onPicture = "check";
+    public string offPicture = "cross";
+    public Color onColor = Color.FromHex("#4CD964");
+    public Color offColor = Color.FromHex("#FF5A5F");
+    public GameObject? privacyButton;
+    /// <summary>Hidden when the store cannot sell anything.</summary>
+    public List<GameObject> ItemsToDisable = [];
+
+    private IPublisherSdk? Sdk => World.GetService<IPublisherSdk>();
+
+    public bool IsShown => settingsDropdown != null && settingsDropdown.activeSelf;
+
+    protected override void Start()
+    {
+        Hide();
+        RefreshPictures();
+        if (Sdk is { PurchasesEnabled: false })
+            foreach (var item in ItemsToDisable) item.SetActive(false);
+    }
+
+    public void Show()
+    {
+        settingsButton?.SetActive(false);
+        settingsDropdown?.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        settingsDropdown?.SetActive(false);
+        settingsButton?.SetActive(true);
+    }
+
+    public void ToggleSound()
+    {
+        SoundManager.Get(World).ToggleMute();
+        RefreshPictures();
+    }
+
+    /// <summary>For this run only: the next start reads the stored "haptic" again.</summary>
+    public void ToggleHaptics()
+    {
+        var haptics = HapticManager.Get(World);
+        haptics.hapticEnabled = !haptics.hapticEnabled;
+        if (haptics.hapticEnabled) haptics.HapticLight();
+        RefreshPictures();
+    }
+
+    public void ToggleJoystick()
+    {
+        var joystick = JoystickManager.Instance;
+        if (joystick == null) return;
+        if (joystick.joystickEnabled) joystick.DisableJoystick();
+        else joystick.EnableJoystick();
+        RefreshPictures();
+    }
+
+    private bool JoystickEnabled => JoystickManager.Instance?.joystickEnabled ?? World.Settings.GetInt(JoystickManager.StoredKey, 1) == 1;
+
+    public void ShowGDPR() => Sdk?.ShowPrivacySettings();
+
+    public void HidePrivacyButton() => privacyButton?.SetActive(false);
+
+    public void NoAds()
+    {
+        Sdk?.Purchase(NoAdsProduct);
+        Hide();
+    }
+
+    public void RestorePurchases() => Sdk?.RestorePurchases();
+
+    public void RefreshPictures()
+    {
+        Picture(soundImage, !(SoundManager.Instance?.isMuted ?? World.Settings.GetInt(SoundManager.MutedKey, 0) == 1));
+        Picture(hapticsImage, HapticManager.Instance?.hapticEnabled ?? World.Settings.GetInt(HapticManager.HapticKey, 1) == 1);
+        Picture(joystickImage, JoystickEnabled);
+    }
+
+    private void Picture(Image? image, bool on)
+    {
+        if (image == null) return;
+        image.sprite = on ? onPicture : offPicture;
+        image.color = on ? onColor : offColor;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.UI;
+
+namespace Saporia.Game.Services;
+
+/// <summary>Builds the settings drop-down under a HUD canvas: a gear button in the top left and the panel it opens.</summary>
+public static class SettingsMenu
+{
+    private static readonly Color Panel = Color.FromHex("#FFF6E5");
+    private static readonly Color Outline = Color.FromHex("#FFFFFF");
+    private static readonly Color Shadow = new(0.35f, 0.2f, 0.25f, 0.35f);
+    private static readonly Color Ink = Color.FromHex("#5B3A29");
+    private static readonly Color Info = Color.FromHex("#4AA8FF");
+    private static readonly Color Buy = Color.FromHex("#4CD964");
+    private static readonly Color Close = Color.FromHex("#FF5A5F");
+
+    private const float RowHeight = 118f;
+
+    public static SettingsManager Build(Transform canvas)
+    {
+        var world = canvas.gameObject.World;
+        var root = new GameObject(world, "Settings", canvas);
+        root.AddComponent<RectTransform>(r => r.Stretch());
+
+        var button = Box(world, "SettingsButton", root.transform, new Vector2(0f, 1f), new Vector2(90f, -90f), new Vector2(120f, 120f), Info, 60f);
+        Icon(world, button.transform, "gear", Color.white, 80f);
+        var openButton = button.AddComponent<Button>();
+
+        var rows = 7;
+        var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(250f, -70f - rows * RowHeight * 0.5f), new Vector2(440f, rows * RowHeight + 40f), Panel, 44f);
+        dropdown.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.5f);
+        var manager = root.AddComponent<SettingsManager>(m =>
+        {
+            m.settingsButton = button;
+            m.settingsDropdown = dropdown;
+        });
+        openButton.onClick.AddListener(manager.Show);
+
+        var top = rows * RowHeight * 0.5f - RowHeight * 0.5f;
+        manager.soundImage = Switch(world, dropdown.transform, "Sound", top, manager.ToggleSound);
+        manager.hapticsImage = Switch(world, dropdown.transform, "Vibration", top - RowHeight, manager.ToggleHaptics);
+        manager.joystickImage = Switch(world, dropdown.transform, "Joystick", top - 2 * RowHeight, manager.ToggleJoystick);
+        manager.privacyButton = Wide(world, dropdown.transform, "Privacy", top - 3 * RowHeight, Info, manager.ShowGDPR);
+        var noAds = Wide(world, dropdown.transform, "No Ads", top - 4 * RowHeight, Buy, manager.NoAds);
+        var restore = Wide(world, dropdown.transform, "Restore", top - 5 * RowHeight, Info, manager.RestorePurchases);
+        manager.ItemsToDisable = [noAds, restore];
+        Wide(world, dropdown.transform, "Close", top - 6 * RowHeight, Close, manager.Hide);
+        return manager;
+    }
+
+    private static Image Switch(World world, Transform parent, string label, float y, Action onClick)
+    {
+        Label(world, parent, label, new Vector2(-70f, y), new Vector2(250f, RowHeight));
+        var box = Box(world, label + "Switch", parent, new Vector2(0.5f, 0.5f), new Vector2(140f, y), new Vector2(110f, 92f), Color.white, 30f);
+        box.AddComponent<Button>().onClick.AddListener(onClick);
+        return Icon(world, box.transform, "check", Buy, 64f);
+    }
+
+    private static GameObject Wide(World world, Transform parent, string label, float y, Color color, Action onClick)
+    {
+        var box = Box(world, label.Replace(" ", "") + "Button", parent, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(380f, 96f), color, 40f);
+        box.AddComponent<Button>().onClick.AddListener(onClick);
+        var text = Label(world, box.transform, label, Vector2.Zero, new Vector2(360f, 90f));
+        text.color = Color.white;
+        text.alignment = TextAnchor.MiddleCenter;
+        return box;
+    }
+
+    private static GameObject Box(World world, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
+    {
+        var go = new GameObject(world, name, parent);
+        go.AddComponent<RectTransform>(r =>
+        {
+            r.anchorMin = r.anchorMax = anchor;
+            r.anchoredPosition = position;
+            r.sizeDelta = size;
+        });
+        go.AddComponent<Image>(i =>
+        {
+            i.color = color;
+            i.cornerRadius = radius;
+            i.outlineColor = Outline;
+            i.outlineWidth = 6f;
+            i.shadowColor = Shadow;
+        });
+        return go;
+    }
+
+    private static Image Icon(World world, Transform parent, string sprite, Color color, float size)
+    {
+        var go = new GameObject(world, "Icon", parent);
+        go.AddComponent<RectTransform>(r => r.sizeDelta = new Vector2(size, size));
+        return go.AddComponent<Image>(i => { i.sprite = sprite; i.color = color; i.raycastTarget = false; });
+    }
+
+    private static Text Label(World world, Transform parent, string text, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(world, "Label", parent);
+        go.AddComponent<RectTransform>(r =>
+        {
+            r.anchoredPosition = position;
+            r.sizeDelta = size;
+        });
+        return go.AddComponent<Text>(t =>
+        {
+            t.text = text;
+            t.fontSize = 50f;
+            t.color = Ink;
+            t.alignment = TextAnchor.MiddleLeft;
+        });
+    }
+}

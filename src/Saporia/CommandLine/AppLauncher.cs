@@ -1,0 +1,99 @@
+using System.CommandLine;
+using Saporia.Demo;
+using Saporia.Desktop;
+using Saporia.Engine.Hosting;
+using Saporia.Engine.Input;
+using Saporia.Game;
+
+namespace Saporia.CommandLine;
+
+/// <summary>Starts the app from its arguments: a window, or a headless run of so many frames; exit code 2 for bad arguments.</summary>
+public static class AppLauncher
+{
+    public const int BadArguments = 2;
+
+#if DEBUG
+    private const bool DebugBuild = true;
+#else
+    private const bool DebugBuild = false;
+#endif
+
+    /// <summary>The game as the app installs it: its own scenes plus the platform demo.</summary>
+    public static GameDefinition Game { get; } = new("Saporia", world =>
+    {
+        SaporiaGame.Install(world);
+        PlatformDemo.Register(world);
+    }, SaporiaGame.FirstScene);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var commandLine = new AppCommandLine();
+        var parsed = commandLine.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var problem in parsed.Errors) error.WriteLine($"saporia: {problem.Message}");
+            error.WriteLine("Try \"saporia --help\" for the list of flags.");
+            return BadArguments;
+        }
+        if (parsed.Action != null)
+            return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return Run(commandLine.ToOptions(parsed), error);
+    }
+
+    public static int Run(AppOptions options, TextWriter error)
+    {
+        var settings = new HostSettings
+        {
+            SaveDirectory = options.SaveDir,
+            Seed = options.Seed,
+            ClockStart = options.Clock ?? (options.Headless ? DateTime.Now : null),
+            DeviceClock = !options.Headless,
+            IsDevelopmentBuild = options.Dev || DebugBuild,
+            FirstScene = options.Scene,
+            RemoteConfigPath = options.RemoteConfig,
+            CohortName = options.Cohort ?? "",
+            LogEcho = error.WriteLine,
+        };
+        ScriptedTouches? touches = null;
+        if (options.Input != null)
+        {
+            try { touches = ScriptedTouches.Load(options.Input); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                error.WriteLine($"saporia: --input {options.Input}: {e.Message}");
+                return BadArguments;
+            }
+        }
+        GameSession session;
+        try { session = GameSession.Start(Game, settings); }
+        catch (UnknownSceneException e)
+        {
+            error.WriteLine($"saporia: {e.Message}");
+            return BadArguments;
+        }
+        using (session)
+        {
+            var code = options.Headless ? RunHeadless(session.Host, options, touches) : DesktopApp.Run(session.Host, options);
+            if (options.DumpState != null) StateDump.Write(session.World, options.DumpState);
+            return code;
+        }
+    }
+
+    private static int RunHeadless(GameHost host, AppOptions options, ScriptedTouches? touches)
+    {
+        // Seconds count frames rather than game time, so a paused game (time scale 0) still ends the run.
+        var frames = options.Seconds is { } seconds
+            ? (int)Math.Ceiling(seconds / GameHost.HeadlessFrameTime - 1e-3)
+            : options.Frames ?? AppOptions.DefaultHeadlessFrames;
+        if (touches == null) host.RunFrames(frames);
+        else
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                touches.Feed(host.World);
+                host.Step(GameHost.HeadlessFrameTime);
+            }
+        }
+        return 0;
+    }
+}

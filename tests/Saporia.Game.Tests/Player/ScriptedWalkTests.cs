@@ -1,0 +1,61 @@
+using Saporia.CommandLine;
+using Saporia.Engine.Hosting;
+using Saporia.Engine.Input;
+using Saporia.Game.Core;
+using Saporia.Game.Restaurant;
+using Xunit;
+
+namespace Saporia.Game.Tests.Player;
+
+public class ScriptedWalkTests
+{
+    // Walk left to the raw-box pile (the first pickup shows a 5 s interstitial), wait for a full
+    // stack, then walk right to the sink and let the boxes go.
+    private const string Walk = """
+        # seconds kind x y
+        2.0 down 0.5 0.6
+        2.05 move 0.393 0.6
+        3.3 up 0.393 0.6
+        10.0 down 0.5 0.6
+        10.05 move 0.592 0.57
+        11.5 up 0.592 0.57
+        """;
+
+    [Fact]
+    public void Scripted_touches_walk_to_the_raw_boxes_fill_the_stack_and_drop_into_the_sink()
+    {
+        var touches = ScriptedTouches.Parse(Walk);
+        using var session = GameSession.Start(AppLauncher.Game, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
+        var most = 0;
+        for (var frame = 0; frame < 14 * 60; frame++)
+        {
+            touches.Feed(session.World);
+            session.Host.Step(GameHost.HeadlessFrameTime);
+            if (MainPlayer.Instance is { } main) most = Math.Max(most, main.player.stack.Count);
+        }
+
+        Assert.Equal(MainPlayer.BaseStackSize, most);
+        Assert.True(session.World.FindObjectOfType<RawBoxSink>()!.received >= 3);
+        Assert.True(MainPlayer.Instance!.player.stack.Count < MainPlayer.BaseStackSize);
+        Assert.Contains("\"carried\"", StateDump.ToJson(session.World));
+    }
+
+    [Theory]
+    [InlineData("1.0 tap 0.5 0.5")]
+    [InlineData("soon down 0.5 0.5")]
+    [InlineData("1.0 down 0.5")]
+    public void A_bad_touch_line_is_refused_with_its_line_number(string line)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptedTouches.Parse("0 down 0.5 0.5\n" + line));
+        Assert.Contains("line 2", e.Message);
+    }
+
+    [Fact]
+    public void The_command_line_refuses_an_unreadable_touch_file()
+    {
+        using var run = new Host.AppRun();
+        run.Headless("--frames", "1", "--input", Path.Combine(run.SaveDir, "missing.txt"));
+        Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
+        Assert.Contains("--input", run.Error);
+    }
+}
