@@ -28,6 +28,13 @@ ROWS = {
  "locked": ["Locked", "Verrouillé", "Gesperrt", "Bloqueado", "Bloccato", "Bloqueado", "Закрыто", "未解锁", "未解鎖", "ロック中", "잠김", "ล็อกอยู่", "Terkunci", "مقفل", "נעול"],
  "keep_playing_to_unlock_more_tasks": ["Keep playing to unlock more tasks", "Continue à jouer pour débloquer plus de tâches", "Spiel weiter, um mehr Aufgaben freizuschalten", "Sigue jugando para desbloquear más tareas", "Continua a giocare per sbloccare altri compiti", "Continue jogando para desbloquear mais tarefas", "Играйте дальше, чтобы открыть новые задания", "继续游戏解锁更多任务", "繼續遊戲解鎖更多任務", "プレイを続けてタスクを解放しよう", "계속 플레이해서 더 많은 과제를 여세요", "เล่นต่อเพื่อปลดล็อกภารกิจเพิ่ม", "Terus bermain untuk membuka tugas lain", "واصل اللعب لفتح مهام أكثر", "המשיכו לשחק כדי לפתוח עוד משימות"],
  "level_complete": ["Level complete!", "Niveau terminé !", "Level geschafft!", "¡Nivel completado!", "Livello completato!", "Nível concluído!", "Уровень пройден!", "关卡完成！", "關卡完成！", "レベルクリア！", "레벨 완료!", "ผ่านด่านแล้ว!", "Level selesai!", "اكتمل المستوى!", "השלב הושלם!"],
+ "upgrade_machine": ["Upgrade {0}", "Améliorer : {0}", "{0} verbessern", "Mejorar {0}", "Migliora {0}", "Melhorar {0}", "Улучшить: {0}", "升级{0}", "升級{0}", "{0}を強化", "{0} 업그레이드", "อัปเกรด{0}", "Tingkatkan {0}", "ترقية {0}", "שדרוג {0}"],
+ "cooker": ["cooker", "fourneau", "Herd", "cocina", "fornello", "fogão", "плита", "灶台", "爐台", "コンロ", "조리대", "เตา", "kompor", "الموقد", "כיריים"],
+ "drink_machine": ["drink machine", "machine à boissons", "Getränkeautomat", "máquina de bebidas", "distributore di bevande", "máquina de bebidas", "автомат с напитками", "饮料机", "飲料機", "ドリンクマシン", "음료 기계", "เครื่องดื่ม", "mesin minuman", "آلة المشروبات", "מכונת משקאות"],
+ "truck": ["truck", "camion", "Lieferwagen", "camión", "camion", "caminhão", "грузовик", "货车", "貨車", "トラック", "트럭", "รถบรรทุก", "truk", "الشاحنة", "משאית"],
+ "waiter": ["waiter", "serveur", "Kellner", "camarero", "cameriere", "garçom", "официант", "服务员", "服務員", "ウェイター", "웨이터", "พนักงานเสิร์ฟ", "pelayan", "النادل", "מלצר"],
+ "unloader": ["unloader", "déchargeur", "Auslader", "descargador", "scaricatore", "descarregador", "грузчик", "搬运工", "搬運工", "荷下ろし係", "하역원", "คนขนของ", "pembongkar", "العتال", "פורק"],
+ "loading": ["Opening your restaurant...", "Ouverture du restaurant...", "Dein Restaurant öffnet...", "Abriendo tu restaurante...", "Apertura del ristorante...", "Abrindo seu restaurante...", "Открываем ресторан...", "餐厅开张中…", "餐廳開張中…", "レストラン開店中…", "레스토랑 오픈 중…", "กำลังเปิดร้านอาหาร...", "Membuka restoranmu...", "جار فتح المطعم...", "פותחים את המסעדה..."],
 }
 # The day word sits before a number ("Day 3"); languages that wrap the number keep a short word instead.
 ROWS["day"][7] = "天数"; ROWS["day"][8] = "天數"; ROWS["day"][9] = "日"

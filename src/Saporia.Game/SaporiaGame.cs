@@ -39,6 +39,7 @@ public static class SaporiaGame
             go.AddComponent<Coin>();
             return go;
         });
+        Economy.PadTemplates.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Saporia.Engine.Core;
+using Saporia.Engine.UI;
+using Saporia.Game.Services;
 using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Core;
@@ -13,23 +16,24 @@ public sealed class CoinCount : Component
     public int coinsCount;
     /// <summary>The amount the parameterless <see cref="AddCoins()"/> adds; callers may write it directly.</summary>
     public int addedCoins;
+    public Text? coinCountText;
     public Pulse? pulse;
+
+    private HudCountUp? countUp;
 
     public static CoinCount? Instance => instance;
 
     public int Count => coinsCount;
     public int GetCoins() => coinsCount;
 
-    /// <summary>Raised with the new balance each time the label should change.</summary>
-    public event Action<int>? Shown;
-
     protected override void Awake() => instance = this;
 
     protected override void Start()
     {
-        pulse ??= GetComponent<Pulse>();
+        pulse ??= coinCountText?.GetComponent<Pulse>();
+        countUp = coinCountText?.GetComponent<HudCountUp>();
         coinsCount = World.Settings.GetInt("CoinCount", 0);
-        ShowCount();
+        ShowCount(animate: false);
     }
 
     protected override void OnDestroy()
@@ -47,7 +51,7 @@ public sealed class CoinCount : Component
     {
         coinsCount += addedCoins;
         World.Settings.SetInt("CoinCount", coinsCount);
-        ShowCount();
+        ShowCount(animate: true);
         PlayPulse();
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
     }
@@ -64,7 +68,7 @@ public sealed class CoinCount : Component
         if (amt == 0 || coinsCount - amt < 0) return false;
         coinsCount -= amt;
         World.Settings.SetInt("CoinCount", coinsCount);
-        ShowCount();
+        ShowCount(animate: true);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportSpendCoins(amt);
         return true;
     }
@@ -83,7 +87,12 @@ public sealed class CoinCount : Component
         else world.Settings.SetInt("CoinCount", 0);
     }
 
-    private void ShowCount() => Shown?.Invoke(coinsCount);
+    /// <summary>The label counts to the balance when it has a counter on it, else shows the number at once.</summary>
+    private void ShowCount(bool animate)
+    {
+        if (countUp != null) countUp.Show(coinsCount, animate);
+        else if (coinCountText != null) coinCountText.text = coinsCount.ToString(CultureInfo.InvariantCulture);
+    }
 
     private void PlayPulse() => pulse?.SinglePulse();
 }

@@ -1,20 +1,30 @@
+using System.Globalization;
 using Saporia.Engine.Core;
+using Saporia.Engine.UI;
 
 namespace Saporia.Game.Core;
 
 /// <summary>One entry of the carried-items HUD: a count and the item's picture.</summary>
 public sealed class ItemCount : Component
 {
+    public Text? countText;
+    public Image? img;
     public int count;
     /// <summary>Name and icon of the item the picture shows.</summary>
     public string previewName = "";
     public string previewIcon = "";
 
-    public void SetCount(int value) => count = value;
+    public void SetCount(int value)
+    {
+        count = value;
+        if (countText != null) countText.text = "x" + value.ToString(CultureInfo.InvariantCulture);
+    }
 
+    /// <summary>The picture shows the item's icon when the sprite library has it; the entry's own picture stays otherwise.</summary>
     public void SetUI3DRendererGO(StackItem item)
     {
         previewName = item.name;
         previewIcon = item.icone;
+        if (img != null && World.Ui.Sprites.Contains(item.icone)) img.sprite = item.icone;
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.UI;
 
 namespace Saporia.Game.Core;
 
@@ -11,6 +13,8 @@ public sealed class ItemsCount : Component
     public GameObject? itemCountPrefab;
     public Dictionary<string, ItemCount> itemCounts = [];
     public GameObject? gemCount;
+    /// <summary>Distance between entries stacked down the screen, in canvas units.</summary>
+    public float entrySpacing = 112f;
 
     protected override void Start() => gemCount?.SetActive(ABTestManager.TestingGemsUI);
 
@@ -31,6 +35,21 @@ public sealed class ItemsCount : Component
         }
         SetRawCount(raw);
         foreach (var (name, count) in counts) SetItemCount(name, count, firstSeen.GetValueOrDefault(name));
+        Arrange();
+    }
+
+    /// <summary>Stacks the shown entries down from the top: the raw boxes first, then the foods in the order they came.</summary>
+    private void Arrange()
+    {
+        var row = 0;
+        if (rawCount != null && rawCount.gameObject.activeSelf) Place(rawCount, row++);
+        foreach (var entry in itemCounts.Values) Place(entry, row++);
+    }
+
+    private void Place(ItemCount entry, int row)
+    {
+        var rect = entry.GetComponent<RectTransform>();
+        if (rect != null) rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, -row * entrySpacing);
     }
 
     public void SetRawCount(int count)

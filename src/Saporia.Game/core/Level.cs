@@ -1,5 +1,6 @@
 using System.Collections;
 using Saporia.Engine.Core;
+using Saporia.Engine.UI;
 using Saporia.Game.Economy;
 using Saporia.Game.Progression;
 using Saporia.Game.Restaurant;
@@ -34,6 +35,7 @@ public sealed class Level : Component
     public LevelCompleteArea? levelCompleteArea;
     public Transform? playerSpawnPos;
     public Transform? customerSpawnPos;
+    public WorldLabel? levelText;
     public int levelStars;
     public bool generatedLevel;
     public bool PrepareLevel;
@@ -139,6 +141,7 @@ public sealed class Level : Component
     public void SetLevelText(string text)
     {
         LevelLabel = text;
+        if (levelText != null) levelText.text = text;
         LevelTextChanged?.Invoke(text);
     }
 

@@ -1,15 +1,14 @@
 using Saporia.Engine.Core;
+using Saporia.Engine.UI;
 
 namespace Saporia.Game.Core;
 
 /// <summary>The loading bar: fills over <see cref="fakeTime"/> seconds whatever the load really does.</summary>
 public sealed class LoadingScreenView : Component
 {
+    public Image? loadingBar;
     public float fakeTime = 15f;
     public float progress;
-
-    /// <summary>The bar's fill amount as last set.</summary>
-    public float FillAmount { get; private set; }
 
     protected override void Update()
     {
@@ -17,6 +16,9 @@ public sealed class LoadingScreenView : Component
         UpdateTimer(progress);
     }
 
-    /// <summary>Sets the bar's fill directly.</summary>
-    public void UpdateTimer(float value) => FillAmount = value;
+    /// <summary>Sets the bar's fill directly; past 1 the bar simply stays full.</summary>
+    public void UpdateTimer(float value)
+    {
+        if (loadingBar != null) loadingBar.fillAmount = value;
+    }
 }

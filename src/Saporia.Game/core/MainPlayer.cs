@@ -38,6 +38,8 @@ public partial class MainPlayer : Component
     public bool magnetActive;
     public int skinIndex;
     public HumanoidAnimationControl? humanoidAnimationControl;
+    /// <summary>Wears the skin model; without one (bare test bodies) skins are only remembered.</summary>
+    public SkinLoader? skinLoader;
     public int coinMultiplier = 1;
     public GameObject? coinMultiplierUI;
     public bool adConditionsMet;
@@ -97,10 +99,17 @@ public partial class MainPlayer : Component
         UpdateAdTimer();
     }
 
-    /// <summary>Shows another skin. Skin models are not in yet, so this re-applies the pose and the upgrades.</summary>
+    /// <summary>Shows another skin, keeping the carrying pose, the upgrades and any worn boosts.</summary>
     public void SetSkinIndex(int index)
     {
         skinIndex = index;
+        if (skinLoader != null)
+        {
+            var skin = skinLoader.LoadSkin(index);
+            humanoidAnimationControl?.SetSkin(skin);
+            if (rollerSkatesActive) skin.EnableRollerSkates();
+            if (magnetActive) skin.EnableMagnet();
+        }
         player.SetHumanoidAnimationControl();
         UpdateLevelNum();
     }

@@ -30,6 +30,8 @@ public static class MainPlayerTemplate
         var go = world.Instantiate(template);
         go.name = "MainPlayer";
         var main = go.GetComponent<MainPlayer>()!;
+        // The carried pile stands where the worn skin's hands hold it.
+        if (main.skinLoader?.skin is { stackAnchor: { } anchor }) main.player.stack.transform.position = anchor.position;
         main.player.itemsCount = hud?.GetComponent<ItemsCount>();
         var input = go.GetComponent<MobileInput>()!;
         JoystickView.Build(world, input);
@@ -49,7 +51,7 @@ public static class MainPlayerTemplate
         root.layer = Math.Max(0, layers.NameToLayer("Player"));
         var turn = new GameObject(world, "Turn", root.transform);
         var model = new GameObject(world, "Model", turn.transform);
-        model.AddComponent<ModelRenderer>(r => r.model = "character_capsule");
+        var skinLoader = model.AddComponent<SkinLoader>();
         var stackNode = new GameObject(world, "Stack", turn.transform) { layer = Math.Max(0, layers.NameToLayer(Player.PlayerBonesLayer)) };
         stackNode.transform.localPosition = StackOffset;
         var stack = stackNode.AddComponent<Stack>(s =>
@@ -97,6 +99,7 @@ public static class MainPlayerTemplate
         {
             m.model = model.transform;
             m.humanoidAnimationControl = animation;
+            m.skinLoader = skinLoader;
             m.rollerSkateMovementSpeed = 8f;
         });
         return root;

@@ -75,9 +75,10 @@ internal static class ExitBuilder
     {
         var go = new GameObject(root.World, "CompletePad", root.transform);
         go.transform.localPosition = new Vector3(0f, 0f, -3f);
-        go.AddComponent<ModelRenderer>(r => r.model = PadModel);
+        var visual = new GameObject(root.World, "Visual", go.transform);
+        visual.AddComponent<ModelRenderer>(r => r.model = PadModel);
         go.AddComponent<SphereCollider>(c => { c.isTrigger = true; c.radius = 1.2f; });
-        return go.AddComponent<UnlockArea>(u => u.unlockedGO = guarded);
+        return go.AddComponent<UnlockArea>(u => { u.unlockedGO = guarded; u.visualRoot = visual; });
     }
 
     private static void RegisterModels(World world)

@@ -50,7 +50,21 @@ public class LevelCompleteArea : Component
             starsCanvas?.SetActive(true);
             unlockArea?.gameObject.SetActive(false);
         }
-        else unlockArea?.gameObject.SetActive(true);
+        else
+        {
+            unlockArea?.gameObject.SetActive(true);
+            EnsureEnabler();
+        }
+    }
+
+    /// <summary>A layout that places no enabler for the pad gets one under its last table: the pad opens once every table is bought.</summary>
+    private void EnsureEnabler()
+    {
+        if (unlockArea == null) return;
+        if (World.FindObjectsOfType<UnlockEnabler>(includeInactive: true).Exists(e => e.unlockArea == unlockArea)) return;
+        var last = Level.CurrentLevel?.tables.LastOrDefault(t => t != null);
+        if (last == null) unlockArea.SetCanUnlock(true);
+        else last.gameObject.AddComponent<UnlockEnabler>(e => e.unlockArea = unlockArea);
     }
 
     protected override void Update()

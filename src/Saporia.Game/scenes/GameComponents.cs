@@ -1,4 +1,8 @@
+using Saporia.Engine.Navigation;
+using Saporia.Engine.Physics;
+using Saporia.Engine.Rendering;
 using Saporia.Engine.Scenes;
+using Saporia.Engine.UI;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Progression;
@@ -25,6 +29,16 @@ public static class GameComponents
         r.Register<CoinGroup>();
         r.Register<Upgradable>();
         r.Register<MainPlayerUpgradable>();
+        r.Register<MainPlayerUpgradable2>();
+        r.Register<UpgradeLevel>();
+        r.Register<UpgradeEnabler>();
+        r.Register<UpgradeGroup>();
+        r.Register<UnlockArea>();
+        r.Register<UnlockEnabler>();
+        r.Register<CostCanvas>();
+        r.Register<RVBuyButton>();
+        r.Register<Economy.Lock>();
+        r.Register<Chain>();
         r.Register<LevelCompleteArea>();
         r.Register<CompleteLevel>();
         r.Register<StarManager>();
@@ -36,6 +50,11 @@ public static class GameComponents
         r.Register<GamePlayFluidityABManagerDoorsWalls>();
         r.Register<TutorialABTestEnabler>();
         r.Register<DailyRewardsABManager>();
+        r.Register<ModelRenderer>();
+        r.Register<WorldLabel>();
+        r.Register<NavSurface>();
+        r.Register<NavObstacle>();
+        r.Register<BoxCollider>();
         return r;
     }
 }

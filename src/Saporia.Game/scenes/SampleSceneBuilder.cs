@@ -1,20 +1,24 @@
 using Saporia.Engine.Core;
+using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
 using Saporia.Game.Progression;
+using Saporia.Game.Services;
 
 namespace Saporia.Game.Scenes;
 
-/// <summary>"SampleScene": the restaurant, its level built by the level manager, and the HUD.</summary>
+/// <summary>"SampleScene": the restaurant, its level built by the level manager, the player with its follow camera, a sun, and the HUD.</summary>
 public static class SampleSceneBuilder
 {
     public const string Name = "SampleScene";
 
     public static void Build(World world)
     {
-        var hud = new GameObject(world, "HUD");
-        hud.AddComponent<Services.UI.Pulse>();
-        hud.AddComponent<CoinCount>();
-        hud.AddComponent<ItemsCount>();
+        GameModels.Register(world);
+        BuildLight(world);
+        var hud = HudCanvasBuilder.Build(world);
+        SettingsMenu.Build(hud.transform);
+        SoundManager.Get(world);
+        HapticManager.Get(world);
 
         var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>();
         var manager = new GameObject(world, "LevelManager");
@@ -34,7 +38,16 @@ public static class SampleSceneBuilder
             m.genLevels = false;
             m.levelGenerator = generator;
         });
-        MainPlayerTemplate.Spawn(world, hud);
+        var player = MainPlayerTemplate.Spawn(world, hud);
+        RestaurantCamera.Build(world, player.transform);
         StarsBar.Build(world);
+    }
+
+    /// <summary>The warm sun from the upper front left.</summary>
+    private static void BuildLight(World world)
+    {
+        var sun = new GameObject(world, "Sun");
+        sun.transform.eulerAngles = DirectionalLight.DefaultEuler;
+        sun.AddComponent<DirectionalLight>();
     }
 }

@@ -1,10 +1,13 @@
 using Saporia.Engine.Core;
+using Saporia.Engine.UI;
 
 namespace Saporia.Game.Services.Localization;
 
 /// <summary>Fills the text label on its object with the translation of <see cref="key"/>.</summary>
 public sealed class Translator : Component
 {
+    /// <summary>The label; found on the same object on first use when not set.</summary>
+    public Text? textMesh;
     public string key = "";
     /// <summary>Put in place of "{0}" in the translation.</summary>
     public string replacementText = "";
@@ -20,6 +23,8 @@ public sealed class Translator : Component
     {
         if (AtStart) Translate(null);
         Localization.languageChanged += UpdateRightToLeft;
+        // The language is usually chosen by the first lookup, before this label listens for changes.
+        UpdateRightToLeft();
     }
 
     protected override void OnEnable()
@@ -36,14 +41,25 @@ public sealed class Translator : Component
         ShowText(CurrentText);
     }
 
+    /// <summary>
+    /// Hebrew is always drawn right to left, since the labels lay characters out in one direction only; the
+    /// alignment follows the language only with <see cref="autoAlignment"/>.
+    /// </summary>
     public void UpdateRightToLeft()
     {
-        if (!autoAlignment) return;
         RightToLeft = Localization.IsRightToLeftLanguage;
-        ShowAlignment(RightToLeft);
+        if (Label == null) return;
+        Label.rightToLeft = RightToLeft;
+        if (autoAlignment) Label.alignment = Aligned(Label.alignment, RightToLeft);
     }
 
-    private void ShowText(string text) { }
+    private Text? Label => textMesh ??= GetComponent<Text>();
 
-    private void ShowAlignment(bool rightToLeft) { }
+    private void ShowText(string text)
+    {
+        if (Label != null) Label.text = text;
+    }
+
+    /// <summary>The same row of the label's box, on the right for right-to-left text and on the left otherwise.</summary>
+    private static TextAnchor Aligned(TextAnchor anchor, bool right) => (TextAnchor)((int)anchor / 3 * 3 + (right ? 2 : 0));
 }

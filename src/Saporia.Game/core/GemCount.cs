@@ -1,0 +1,14 @@
+using Saporia.Engine.UI;
+using Saporia.Game.Services;
+
+namespace Saporia.Game.Core;
+
+/// <summary>The gem balance on the HUD.</summary>
+public sealed class GemCount : HudProfileCounter
+{
+    public Text? gemText;
+
+    protected override Text? Label { get => gemText; set => gemText = value; }
+
+    protected override int Read(PlayerProfile profile) => profile.gems;
+}
