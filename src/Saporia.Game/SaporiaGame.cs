@@ -21,6 +21,7 @@ public static class SaporiaGame
         PlaceholderScenes.Register(world);
         RegisterTemplates(world);
         Services.KitchenContent.Register(world);
+        Services.StaffTemplates.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));

@@ -49,6 +49,10 @@ public static class GameComponents
         r.Register<Economy.Lock>();
         r.Register<Chain>();
         r.Register<LevelCompleteArea>();
+        r.Register<CompleteLevel>();
+        r.Register<StarManager>();
+        r.Register<Waiter>();
+        r.Register<Unloader>();
         r.Register<Tutorial>();
         r.Register<DontDestroyMe>();
         r.Register<MouseTrapABManager>();

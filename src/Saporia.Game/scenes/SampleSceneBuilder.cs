@@ -41,6 +41,7 @@ public static class SampleSceneBuilder
         Restaurant.DiningSceneParts.Build(world);
         var player = MainPlayerTemplate.Spawn(world, hud);
         RestaurantCamera.Build(world, player.transform);
+        StarsBar.Build(world);
     }
 
     /// <summary>The warm sun from the upper front left.</summary>
