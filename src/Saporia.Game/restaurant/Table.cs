@@ -39,7 +39,8 @@ public partial class Table : Component, ITable
     /// <summary>True while the table may receive a new group.</summary>
     public bool IsOpen { get; set; } = true;
 
-    protected override void Awake()
+    // Parts are looked up on the first frame, so a table put together in code has all its children by then.
+    protected override void Start()
     {
         stack ??= GetComponentInChildren<Stack>(includeInactive: true);
         tablePool ??= GetComponentInChildren<TablePool>(includeInactive: true);
@@ -50,10 +51,6 @@ public partial class Table : Component, ITable
             tablePool.table = this;
             if (stack != null) tablePool.stack ??= stack;
         }
-    }
-
-    protected override void Start()
-    {
         icons = [];
         countTexts = [];
         foreach (var row in orderUIRows)
