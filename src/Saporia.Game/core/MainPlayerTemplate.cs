@@ -21,7 +21,7 @@ public static class MainPlayerTemplate
 
     public static void Register(World world) => world.Assets.Register(Path, Build);
 
-    /// <summary>Puts the main character (with its joystick and the temporary raw boxes) into the restaurant scene.</summary>
+    /// <summary>Puts the main character (with its joystick) into the restaurant scene.</summary>
     public static MainPlayer Spawn(World world, GameObject? hud = null)
     {
         if (!world.Assets.Exists(Path)) Register(world);
@@ -36,7 +36,6 @@ public static class MainPlayerTemplate
         var input = go.GetComponent<MobileInput>()!;
         JoystickView.Build(world, input);
         if (NewBoostersABManager.Instance is { } boosters) boosters.playerStack = main.player.stack;
-        RawBoxSource.PlaceTemporary(world);
         world.AddDumpSection("mainPlayer", () => MainPlayer.Instance is { IsAlive: true } p
             ? new { position = new[] { p.transform.position.X, p.transform.position.Y, p.transform.position.Z }, carried = p.player.stack.Count, capacity = p.player.stack.maxNumItems }
             : null);

@@ -26,15 +26,15 @@ public static class SampleSceneBuilder
         manager.AddComponent<NewBoostersABManager>();
         manager.AddComponent<LevelManager>(m =>
         {
-            m.levelPrefabs = ["Level1", "Level2"];
-            m.levelPrefabs2 = ["Level1"];
-            m.levelPrefabs3 = ["Level1", "Level2"];
-            m.levelPrefabs4 = ["Level1", "Level2"];
-            m.loopingLevelPrefabs = ["Level2"];
-            m.loopingLevelPrefabs2 = ["Level2"];
-            m.loopingLevelPrefabs3 = ["Level2"];
-            m.loopingLevelPrefabs4 = ["Level2"];
-            m.levelUnlockCosts4 = [400, 900];
+            m.levelPrefabs = ["Level1", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8"];
+            m.levelPrefabs2 = ["Level1", "Level3", "Level4", "Level6", "Level8"];
+            m.levelPrefabs3 = ["Level1", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8"];
+            m.levelPrefabs4 = ["Level1", "Level2", "Level3", "Level5", "Level7"];
+            m.loopingLevelPrefabs = ["Level5", "Level6", "Level7", "Level8"];
+            m.loopingLevelPrefabs2 = ["Level5", "Level6", "Level7", "Level8"];
+            m.loopingLevelPrefabs3 = ["Level5", "Level6", "Level7", "Level8"];
+            m.loopingLevelPrefabs4 = ["Level4", "Level6", "Level8"];
+            m.levelUnlockCosts4 = [80, 200, 360, 520, 700];
             m.genLevels = false;
             m.levelGenerator = generator;
         });

@@ -36,6 +36,7 @@ public static class GameModels
             [new ModelPart { Shape = PrimitiveShape.Torus, Position = new Vector3(0, 0.02f, 0), Size = new Vector3(0.8f, 0.05f, 0.8f), Slot = 0 }],
             [Color.FromHex("#7FD4FF")]));
         GameModelsRoom.Register(library);
+        DecorModels.Register(library);
     }
 
     internal static ModelPart Box(Vector3 position, Vector3 size, int slot, float rounding = 0.2f, PrimitiveShape shape = PrimitiveShape.RoundedBox) =>

@@ -9,25 +9,25 @@ namespace Saporia.Game.Tests.Player;
 
 public class ScriptedWalkTests
 {
-    // Walk left to the raw-box pile (the first pickup shows a 5 s interstitial), wait for a full
-    // stack, then walk right to the sink and let the boxes go.
+    // Walk up to the first restaurant's truck pile (the first pickup shows a 5 s interstitial), wait for
+    // a full stack, then walk right to the garbage can and let the boxes go.
     private const string Walk = """
         # seconds kind x y
         2.0 down 0.5 0.6
-        2.05 move 0.393 0.6
-        3.3 up 0.393 0.6
-        10.0 down 0.5 0.6
-        10.05 move 0.592 0.57
-        11.5 up 0.592 0.57
+        2.05 move 0.438 0.5515
+        3.85 up 0.438 0.5515
+        16.0 down 0.5 0.6
+        16.05 move 0.594 0.573
+        17.55 up 0.594 0.573
         """;
 
     [Fact]
-    public void Scripted_touches_walk_to_the_raw_boxes_fill_the_stack_and_drop_into_the_sink()
+    public void Scripted_touches_walk_to_the_truck_pile_fill_the_stack_and_dump_it_in_the_garbage_can()
     {
         var touches = ScriptedTouches.Parse(Walk);
         using var session = GameSession.Start(AppLauncher.Game, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
         var most = 0;
-        for (var frame = 0; frame < 14 * 60; frame++)
+        for (var frame = 0; frame < 22 * 60; frame++)
         {
             touches.Feed(session.World);
             session.Host.Step(GameHost.HeadlessFrameTime);
@@ -35,7 +35,6 @@ public class ScriptedWalkTests
         }
 
         Assert.Equal(MainPlayer.BaseStackSize, most);
-        Assert.True(session.World.FindObjectOfType<RawBoxSink>()!.received >= 3);
         Assert.True(MainPlayer.Instance!.player.stack.Count < MainPlayer.BaseStackSize);
         Assert.Contains("\"carried\"", StateDump.ToJson(session.World));
     }

@@ -35,10 +35,10 @@ public class LevelLayoutTests
         using var world = TestGame.Create();
         var copy = world.Instantiate(world.Assets.Load("Levels/Level1")!);
         var level = copy.GetComponent<Level>()!;
-        Assert.Same(copy.transform.Find("DiningRoom/Table1"), level.tables[0].transform);
-        Assert.Equal(4, level.startCoins!.GetComponentsInChildren<Coin>(includeInactive: true).Count);
-        Assert.False(level.tables[1].gameObject.activeSelf);
-        Assert.Equal(new System.Numerics.Vector3(0, 0, -1), level.playerSpawnPos!.position);
+        Assert.Same(copy.transform.Find("Progression/Step0/Table1UnlockArea/Table1"), level.tables[0].transform);
+        Assert.Equal(20, level.startCoins!.GetComponentsInChildren<Coin>(includeInactive: true).Count);
+        Assert.Same(copy.transform.Find("Progression"), level.cookerParents[0].transform);
+        Assert.Equal(new System.Numerics.Vector3(-1, 0, -0.5f), level.playerSpawnPos!.position);
     }
 
     [Theory]

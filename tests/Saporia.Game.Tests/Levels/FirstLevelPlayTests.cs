@@ -1,0 +1,60 @@
+using System.Numerics;
+using Saporia.CommandLine;
+using Saporia.Engine.Hosting;
+using Saporia.Game.Core;
+using Saporia.Game.Economy;
+using Saporia.Game.Restaurant;
+using Xunit;
+
+namespace Saporia.Game.Tests.Levels;
+
+public class FirstLevelPlayTests
+{
+    private static GameSession Start() =>
+        GameSession.Start(AppLauncher.Game, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
+
+    [Fact]
+    public void The_character_runs_the_whole_service_loop_of_the_first_restaurant()
+    {
+        using var session = Start();
+        var bot = new LevelWalker(session);
+        bot.Run(1f);
+        var level = Level.CurrentLevel!;
+        var stats = ServiceStats.Of(session.World);
+        var cooker = level.cookers[0];
+        var table = level.tables[0];
+        var truck = level.trucks[0];
+
+        Assert.True(bot.WalkTo(level.startCoins!.transform.position, 0.3f), "start coins");
+        Assert.True(bot.WaitUntil(() => CoinCount.Instance!.Count >= 20, 10f), "start coins collected");
+
+        Assert.True(bot.WalkTo(cooker.GetComponentInParent<UnlockArea>()!.transform.position, 0.3f));
+        Assert.True(bot.WaitUntil(() => cooker.gameObject.activeInHierarchy, 15f), "cooker bought");
+        Assert.True(bot.WalkTo(table.GetComponentInParent<UnlockArea>()!.transform.position, 0.3f));
+        Assert.True(bot.WaitUntil(() => table.gameObject.activeInHierarchy, 15f), "first table bought");
+
+        var carried = bot.Player.player.stack;
+        Assert.True(bot.WalkTo(truck.unloadedRawStack!.transform.position, 0.6f), "truck pile");
+        Assert.True(bot.WaitUntil(() => carried.Count == carried.maxNumItems, 30f), "boxes taken");
+
+        Assert.True(bot.WalkTo(cooker.rawStack!.transform.position, 0.6f), "cooker input");
+        Assert.True(bot.WaitUntil(() => carried.Count == 0, 20f), "boxes fed");
+
+        Assert.True(bot.WalkTo(cooker.cookedStack!.transform.position + new Vector3(0, 0, -0.5f), 0.5f), "cooker output");
+        Assert.True(bot.WaitUntil(() => carried.Count >= 3, 40f), "burgers taken");
+
+        Assert.True(bot.WaitUntil(() => table.hasOrdered, 60f), "a group ordered");
+        Assert.True(bot.WalkTo(table.transform.position + new Vector3(0, 0, 1.3f), 0.4f), "table");
+        Assert.True(bot.WaitUntil(() => stats.tablesPaid > 0, 60f), "the group ate and paid");
+
+        var coinsBefore = CoinCount.Instance!.Count;
+        var coin = session.World.FindObjectsOfType<Coin>().First(c => c.table == table && !c.collected);
+        Assert.True(bot.WalkTo(coin.transform.position, 1.2f), $"coins at {coin.transform.position}, table at {table.transform.position}, me at {bot.Position}");
+        Assert.True(bot.WaitUntil(() => CoinCount.Instance!.Count > coinsBefore, 10f), "coins collected");
+        var seatedBefore = stats.ordersPlaced;
+        Assert.True(bot.WaitUntil(() => stats.ordersPlaced > seatedBefore && table.hasOrdered, 60f), "the table seated the next group");
+
+        var dump = StateDump.ToJson(session.World);
+        Assert.Matches("\"key\": ?\"CoinCount\"[^}]*\"value\": ?[1-9]", dump);
+    }
+}

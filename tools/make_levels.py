@@ -1,0 +1,381 @@
+#!/usr/bin/env python3
+"""Writes the hand-built restaurants under src/Saporia.Game/Content/Levels from the plans at the bottom.
+
+Every plan is a room (width along X, depth along Z, the dining room in front, the kitchen at the back), its trucks
+on the road behind the kitchen, its cookers and drink machines, its tables, staff and the chain of pads the player
+buys in order. Positions in a plan are world positions; the writer turns them into positions local to each parent.
+Run it from the repository root: python3 tools/make_levels.py
+"""
+import json
+import os
+
+OUT = os.path.join(os.path.dirname(__file__), "..", "src", "Saporia.Game", "Content", "Levels")
+
+
+def r(v):
+    return round(v, 3)
+
+
+class Node:
+    def __init__(self, name, pos=(0, 0, 0), template=None, rot=None, scale=None, active=None):
+        self.name, self.pos, self.template, self.rot, self.scale, self.active = name, pos, template, rot, scale, active
+        self.components, self.children, self.parent = [], [], None
+
+    def add(self, child):
+        child.parent = self
+        self.children.append(child)
+        return child
+
+    def comp(self, type_, **fields):
+        self.components.append((type_, fields))
+        return self
+
+    def world(self):
+        if self.parent is None:
+            return (0, 0, 0)
+        p = self.parent.world()
+        return tuple(p[i] + self.pos[i] for i in range(3))
+
+    def path(self):
+        if self.parent is None:
+            return "@"
+        parts, n = [], self
+        while n.parent is not None:
+            parts.append(n.name)
+            n = n.parent
+        return "@" + "/".join(reversed(parts))
+
+    def to_json(self):
+        d = {"name": self.name}
+        if self.template:
+            d["template"] = self.template
+        if self.parent is not None:
+            d["position"] = [r(v) for v in self.pos]
+        if self.rot:
+            d["rotation"] = list(self.rot)
+        if self.scale is not None:
+            d["scale"] = self.scale
+        if self.active is not None:
+            d["active"] = self.active
+        if self.components:
+            d["components"] = [{"type": t, "fields": {k: resolve(v) for k, v in f.items()}} if f else {"type": t} for t, f in self.components]
+        if self.children:
+            d["children"] = [c.to_json() for c in self.children]
+        return d
+
+
+def resolve(v):
+    if isinstance(v, Node):
+        return v.path()
+    if isinstance(v, list):
+        return [resolve(x) for x in v]
+    return v
+
+
+def at(parent, name, world, **kw):
+    """A child placed at a world position (parents are never rotated)."""
+    pw = parent.world()
+    return parent.add(Node(name, tuple(world[i] - pw[i] for i in range(3)), **kw))
+
+
+def solid(node, centre, size, carve=True):
+    node.comp("BoxCollider", center=list(centre), size=list(size))
+    node.comp("NavObstacle", center=list(centre), size=list(size), carve=carve)
+
+
+def model(node, name, colors=None, shadows=True, tint=None):
+    f = {"model": name}
+    if colors:
+        f["colors"] = colors
+    if not shadows:
+        f["castShadows"] = False
+    if tint:
+        f["tint"] = tint
+    return node.comp("ModelRenderer", **f)
+
+
+class Level:
+    def __init__(self, plan):
+        self.p = plan
+        W, D = plan["width"], plan["depth"]
+        self.W, self.D = W, D
+        self.back, self.front = D / 2, -D / 2
+        self.kitchen_front = self.back - plan.get("kitchen", 9)
+        self.root = Node(plan["name"])
+        self.tables, self.trucks, self.cans = [], [], []
+        self.steps = []
+        self.player_pad = None
+        self.names = {}
+
+    def unique(self, name):
+        self.names[name] = self.names.get(name, 0) + 1
+        return name if self.names[name] == 1 else name + str(self.names[name])
+
+    # --- the building -------------------------------------------------------------------------------------------
+    def build_room(self):
+        p, W, D = self.p, self.W, self.D
+        outside = self.root.add(Node("Outside"))
+        model(outside.add(Node("Grass")), "grass", colors=p.get("grass"), shadows=False)
+        road = at(outside, "Road", (0, 0, self.front - 4.5))
+        model(road, "road", shadows=False)
+        for i, tx in enumerate(p["trucks"]):
+            lane = at(outside, "TruckLane%d" % (i + 1), (tx["x"], 0, self.back + 18), rot=[0, 90, 0])
+            model(lane, "road", shadows=False)
+            lane.scale = [0.5, 1, 0.75]
+        floor = self.root.add(Node("Floor"))
+        floor.comp("NavSurface", center=[0, 0, 0], size=[W - 0.7, D - 0.7])
+        dining_depth = self.kitchen_front - self.front
+        kitchen_depth = self.back - self.kitchen_front
+        dining = at(floor, "DiningFloor", (0, 0.01, (self.front + self.kitchen_front) / 2))
+        model(dining, "floor_dining", colors=p.get("dining"), shadows=False)
+        dining.scale = [r(W / 14), 1, r(dining_depth / 12)]
+        kitchen = at(floor, "KitchenFloor", (0, 0.011, (self.kitchen_front + self.back) / 2))
+        model(kitchen, "floor_kitchen", colors=p.get("tiles"), shadows=False)
+        kitchen.scale = [r(W / 14), 1, r(kitchen_depth / 6)]
+        self.walls = self.root.add(Node("Walls"))
+        gaps_back = [(t["x"] - 1.4, t["x"] + 1.4) for t in p["trucks"]]
+        self.wall_line("Back", "x", self.back, -W / 2, W / 2, gaps_back, tall=True)
+        door = p.get("door", 0)
+        self.wall_line("Front", "x", self.front, -W / 2, W / 2, [(door - 2, door + 2)], tall=False)
+        exit_side, ez = p["exit"]
+        for side, x in (("Left", -W / 2), ("Right", W / 2)):
+            gaps = [(ez - 1.5, ez + 1.5)] if side.lower() == exit_side else []
+            self.wall_line(side, "z", x, self.front, self.back, gaps, tall=(side == p.get("tall", "Right")))
+        model(at(self.root, "Door", (door, 0, self.front)), "door")
+        for i, tx in enumerate(p["trucks"]):
+            bar = at(self.walls, "LoadingBay%d" % (i + 1), (tx["x"], 0, self.back - 0.95))
+            solid(bar, (0, 1, 0), (2.8, 2, 0.3))
+
+    def wall_line(self, name, axis, fixed, lo, hi, gaps, tall):
+        pieces, start = [], lo
+        for a, b in sorted(gaps):
+            if a - start > 0.3:
+                pieces.append((start, a))
+            start = b
+        if hi - start > 0.3:
+            pieces.append((start, hi))
+        for i, (a, b) in enumerate(pieces):
+            length, mid = b - a, (a + b) / 2
+            pos = (mid, 0, fixed) if axis == "x" else (fixed, 0, mid)
+            wall = at(self.walls, "Wall%s%d" % (name, i + 1), pos, rot=None if axis == "x" else [0, 90, 0])
+            thick = 0.35
+            solid(wall, (0, 1.1, 0), (length + thick, 2.2, thick))
+            base = 5 if length < 9 else (14 if length < 16 else 18)
+            look = wall.add(Node("Model", scale=[r(length / base), 1, 1]))
+            model(look, ("wall_tall_%d" if tall else "wall_low_%d") % base, colors=self.p.get("walls"))
+
+    # --- the stations -------------------------------------------------------------------------------------------
+    def truck(self, parent, i, t):
+        route = at(parent, "TruckRoute%d" % i, (t["x"], 0, self.back - 1.2), template="Stations/Truck")
+        self.trucks.append(route.path() + "/Truck")
+        return route
+
+    def cooker(self, parent, food, x, name=None, versions=4):
+        """An unlock pad over the cooker's upgrade pad and its versions, one per level."""
+        z = self.back - 4.4
+        pad = at(parent, name or self.unique("CookerUnlockArea" + food), (x, 0, z - 1.2), template="Pads/UnlockArea")
+        guarded = at(pad, "Cooker" + food + "Station", (x, 0, 0))
+        up = at(guarded, self.unique("Cooker" + food + "Upgrade"), (x + 1.85, 0, self.back - 3.2), template="Pads/Upgradable")
+        self.upgradable(up, "Stations/Cooker_" + food, (x, 0, z), versions, solid_box=((0, 0.6, -0.7), (1.6, 1.2, 5.8)))
+        pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
+        return pad
+
+    def drink(self, parent, drink, x, z, versions=4):
+        pad = at(parent, self.unique("DrinkUnlockArea" + drink), (x, 0, z - 1.0), template="Pads/UnlockArea")
+        guarded = at(pad, "Drink" + drink + "Station", (x, 0, 0))
+        up = at(guarded, self.unique("DrinkMachine" + drink + "Upgrade"), (x + 1.6, 0, z - 0.2), template="Pads/Upgradable")
+        self.upgradable(up, "Stations/DrinkMachine_" + drink, (x, 0, z), versions, solid_box=((0, 0.9, 0.25), (1.3, 1.8, 0.8)))
+        pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
+        return pad
+
+    def upgradable(self, up, template, world, versions, solid_box):
+        levels = []
+        tints = ["#FFFFFF", "#FFF0C8", "#E6F4FF", "#FFE0F0", "#E8FFE0"]
+        for v in range(versions):
+            lv = at(up, "Level%d" % v, up.world())
+            st = at(lv, "Station", world, template=template)
+            solid(st, *solid_box)
+            if v > 0:
+                st.comp("ModelRenderer", tint=tints[v % len(tints)])
+            lv.comp("UpgradeLevel", cost=0, root=lv)
+            levels.append(lv)
+        up.comp("Upgradable", upgradeLevels=levels)
+
+    def table(self, parent, name, x, z, kind="Tables/RoundTable", cost=10, free=False, rot=None):
+        if free:
+            t = at(parent, name, (x, 0, z), template=kind, rot=rot)
+            self.tables.append(t)
+            return t
+        pad = at(parent, name + "UnlockArea", (x, 0, z), template="Pads/UnlockArea")
+        t = at(pad, name, (x, 0, z), template=kind, rot=rot)
+        pad.comp("UnlockArea", unlockedGO=t, cost=cost)
+        self.tables.append(t)
+        return pad
+
+    def staff(self, parent, kind, x, z, pad_at):
+        pad = at(parent, self.unique(kind + "UnlockArea"), (pad_at[0], 0, pad_at[1]), template="Pads/UnlockArea")
+        guarded = at(pad, kind + "Team", (pad_at[0], 0, pad_at[1]))
+        up = at(guarded, self.unique(kind + "Upgrade"), (pad_at[0], 0, pad_at[1]), template="Pads/Upgradable")
+        levels = []
+        for v in range(4):
+            lv = at(up, "Level%d" % v, up.world())
+            lv.comp("UpgradeLevel", cost=0, root=lv)
+            levels.append(lv)
+        at(up, kind, (x, 0, z), template="Staff/" + kind)
+        up.comp("Upgradable", upgradeLevels=levels)
+        pad.comp("UnlockArea", unlockedGO=guarded, cost=20)
+        return pad
+
+    def second_truck(self, parent, i, t):
+        pad = at(parent, "TruckUnlockArea%d" % i, (t["x"] + 2.6, 0, self.back - 3.2), template="Pads/UnlockArea")
+        guarded = at(pad, "TruckBay%d" % i, (t["x"], 0, self.back))
+        self.truck(guarded, i, t)
+        pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
+        return pad
+
+    def player_upgrade(self, parent, x, z):
+        pad = at(parent, "MainPlayerUpgradable", (x, 0, z), template="Pads/MainPlayerUpgradable")
+        levels = []
+        for v, cost in enumerate([0, 40, 80, 140]):
+            lv = at(pad, "Level%d" % v, pad.world())
+            lv.comp("UpgradeLevel", cost=cost, root=lv)
+            levels.append(lv)
+        pad.comp("MainPlayerUpgradable", upgradeLevels=levels, stackUpgrades=[5, 7, 9, 12], speedUpgrades=[5.0, 5.6, 6.2, 6.8])
+        self.player_pad = pad
+        return pad
+
+    # --- the whole level ----------------------------------------------------------------------------------------
+    def build(self):
+        p = self.p
+        self.build_room()
+        kitchen = self.root.add(Node("Kitchen"))
+        for i, t in enumerate(p["trucks"]):
+            if i == 0:
+                self.truck(kitchen, 1, t)
+        can = at(kitchen, "GarbageCan", p["can"], template="Stations/GarbageCan")
+        self.cans.append(can)
+        counter = p.get("counter")
+        if counter:
+            c = at(kitchen, "Counter", counter)
+            model(c, "counter")
+            solid(c, (0, 0.5, 0), (4.2, 1, 1))
+        dining = self.root.add(Node("DiningRoom"))
+        for i, (x, z, kind) in enumerate(p.get("free_tables", [])):
+            self.table(dining, "Table%d" % (len(self.tables) + 1), x, z, kind=kind, free=True)
+        prog = self.root.add(Node("Progression"))
+        entries = []
+        for s, step in enumerate(p["chain"]):
+            node = prog.add(Node("Step%d" % s))
+            pads = []
+            for item in step:
+                pads.append(self.chain_item(node, item))
+            for pad in pads:
+                pad.comp("UnlockArea", upgradeGroup=prog) if pad.template == "Pads/UnlockArea" else None
+            entries.append(node)
+            for k in range(len([x for x in pads if x.template == "Pads/UnlockArea"]) - 1):
+                entries.append(prog.add(Node("Step%dPause%d" % (s, k + 1))))
+        prog.comp("UpgradeGroup", upgradeGOs=entries)
+        # merge the two UnlockArea entries of each pad into one
+        for n in walk(self.root):
+            merged = {}
+            comps = []
+            for t, f in n.components:
+                if t in merged:
+                    merged[t].update(f)
+                else:
+                    merged[t] = dict(f)
+                    comps.append(t)
+            n.components = [(t, merged[t]) for t in comps]
+        self.decor()
+        spawns = self.root.add(Node("Spawns"))
+        ps = at(spawns, "PlayerSpawn", p["spawn"])
+        ps.comp("ModelRenderer", model="spawn_marker", castShadows=False, visible=False)
+        cs = at(spawns, "CustomerSpawn", (p.get("door", 0), 0, self.front - 3))
+        coins = at(self.root, "StartCoins", p["coins"])
+        coins.comp("CoinGroup")
+        n = p.get("start_coins", 20)
+        cols = 5
+        for i in range(n):
+            cx, cz = i % cols, i // cols
+            at(coins, "Coin%d" % (i + 1), (p["coins"][0] + (cx - (cols - 1) / 2) * 0.42, 0.05, p["coins"][2] + (cz - (n // cols - 1) / 2) * 0.42), template="Props/Coin")
+        side, ez = p["exit"]
+        ex = self.W / 2 if side == "right" else -self.W / 2
+        exit_ = at(self.root, "Exit", (ex, 0, ez), rot=[0, 90 if side == "right" else -90, 0])
+        exit_.comp("LevelCompleteArea", cost=p["exit_cost"])
+        label = at(self.root, "LevelText", (0, 3.4, self.back + 0.2))
+        label.comp("WorldLabel", size=1.3, color="#FFFFFF", outlineColor=p.get("label", "#B8452F"))
+        fields = {
+            "tables": self.tables,
+            "cookerParents": [prog],
+            "drinkMachinesParents": [prog],
+            "trucks": self.trucks,
+            "garbageCans": self.cans,
+            "startCoins": coins,
+            "playerSpawnPos": ps,
+            "customerSpawnPos": cs,
+            "levelCompleteArea": exit_,
+            "maxOrderPerCustomerList": p.get("orders", [1, 2, 2, 3]),
+            "maxCustomerPerTableList": p.get("guests", [1, 2, 2, 2]),
+            "overrideFirstTable": True,
+            "levelStars": p["stars"],
+            "levelText": label,
+        }
+        if self.player_pad:
+            fields["mainPlayerUpgradable"] = self.player_pad
+        self.root.components.insert(0, ("Level", fields))
+        return self.root
+
+    def chain_item(self, node, item):
+        kind = item[0]
+        if kind == "cooker":
+            return self.cooker(node, item[1], item[2], name=item[3] if len(item) > 3 else None)
+        if kind == "drink":
+            return self.drink(node, item[1], item[2], item[3])
+        if kind == "table":
+            _, x, z, cost = item[:4]
+            tkind = item[4] if len(item) > 4 else "Tables/RoundTable"
+            return self.table(node, "Table%d" % (len(self.tables) + 1), x, z, kind=tkind, cost=cost)
+        if kind in ("Waiter", "Unloader"):
+            return self.staff(node, kind, item[1], item[2], item[3])
+        if kind == "truck":
+            return self.second_truck(node, item[1] + 1, self.p["trucks"][item[1]])
+        if kind == "player":
+            return self.player_upgrade(node, item[1], item[2])
+        raise ValueError(kind)
+
+    def decor(self):
+        deco = self.root.add(Node("Decor"))
+        for i, d in enumerate(self.p.get("decor", [])):
+            name, pos = d[0], d[1]
+            n = at(deco, "%s%d" % (name.split("_")[1].capitalize(), i + 1), pos, rot=d[2] if len(d) > 2 and d[2] else None)
+            model(n, name, colors=d[3] if len(d) > 3 else None, shadows=name not in ("decor_rug",))
+            if len(d) > 4:
+                n.scale = d[4]
+            if name in ("decor_plant", "decor_shelf", "decor_bench", "decor_flowerbed") and inside(self, pos):
+                size = {"decor_plant": (0.8, 1.2, 0.8), "decor_shelf": (1.8, 1.8, 0.6), "decor_bench": (1.8, 1, 0.6), "decor_flowerbed": (3, 0.6, 1)}[name]
+                solid(n, (0, size[1] / 2, 0), size)
+
+
+def inside(level, pos):
+    return abs(pos[0]) < level.W / 2 and level.front < pos[2] < level.back
+
+
+def walk(n):
+    yield n
+    for c in n.children:
+        yield from walk(c)
+
+
+def write(plan):
+    root = Level(plan).build()
+    with open(os.path.join(OUT, plan["name"] + ".json"), "w") as f:
+        json.dump(root.to_json(), f, indent=1)
+        f.write("\n")
+
+
+from level_plans import PLANS  # noqa: E402
+
+if __name__ == "__main__":
+    for plan in PLANS:
+        write(plan)
+        print("wrote", plan["name"])
