@@ -130,7 +130,7 @@ PLANS = [
             [("Waiter", -2.0, 0.6, (-2.8, -0.8)), ("player", -7.5, -9.5)],
             [("cooker", "Nuggets", 2.0)],
             [("table", -3.0, -7.6, 60, "Tables/BarTable")],
-            [("Unloader", 5.5, 7.8, (5.5, 7.8))],
+            [("Unloader", 6.2, 6.4, (6.2, 6.4))],
             [("table", 2.5, -7.6, 90, "Tables/BarTable")],
         ],
         "decor": [

@@ -227,7 +227,7 @@ class Level:
         return pad
 
     def second_truck(self, parent, i, t):
-        pad = at(parent, "TruckUnlockArea%d" % i, (t["x"] + 2.6, 0, self.back - 3.2), template="Pads/UnlockArea")
+        pad = at(parent, "TruckUnlockArea%d" % i, (min(t["x"] + 2.6, self.W / 2 - 1.6), 0, self.back - 3.2), template="Pads/UnlockArea")
         guarded = at(pad, "TruckBay%d" % i, (t["x"], 0, self.back))
         self.truck(guarded, i, t)
         pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
