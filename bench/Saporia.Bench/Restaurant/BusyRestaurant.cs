@@ -20,17 +20,17 @@ public static class BusyRestaurant
     public const int CoinsInFlight = 100;
     public static readonly string[] Foods = ["Burger", "Fries", "Pizza"];
 
-    public static World Create()
+    public static World Create(int coinsInFlight = CoinsInFlight)
     {
         var world = new World(new WorldOptions { Seed = 1, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0, DateTimeKind.Local) });
         world.SetService<IPublisherSdk>(new ScriptedSdk());
         SaporiaGame.Install(world);
         RemoteConfigsLoader.InitializeABTest(world);
-        Build(world);
+        Build(world, coinsInFlight);
         return world;
     }
 
-    private static void Build(World world)
+    private static void Build(World world, int coinsInFlight)
     {
         new GameObject(world, "Floor").AddComponent<NavSurface>(s => s.size = new Vector2(70f, 70f));
         var root = new GameObject(world, "Level", active: false);
@@ -48,6 +48,8 @@ public static class BusyRestaurant
         {
             var cooker = world.Instantiate(world.Assets.Load("Stations/Cooker_" + Foods[i])!, kitchen.transform);
             cooker.transform.position = new Vector3(-8f + i * 8f, 0f, -8f);
+            // Fully upgraded cookers keep eight tables busy.
+            cooker.GetComponent<Cooker>()!.level = 4;
         }
         var trucks = new List<Truck>();
         foreach (var x in new[] { -24f, 24f })
@@ -70,6 +72,6 @@ public static class BusyRestaurant
         var player = MainPlayerTemplate.Spawn(world);
         player.transform.position = new Vector3(0f, 0f, -2f);
         new GameObject(world, "Script").AddComponent<ScriptedFeeder>(f => f.level = level);
-        new GameObject(world, "Fountain").AddComponent<CoinFountain>(f => f.count = CoinsInFlight);
+        new GameObject(world, "Fountain").AddComponent<CoinFountain>(f => f.count = coinsInFlight);
     }
 }

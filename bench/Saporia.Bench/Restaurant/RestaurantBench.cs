@@ -15,7 +15,15 @@ public static class RestaurantBench
 
     public static int Run(TextWriter output)
     {
-        using var world = BusyRestaurant.Create();
+        Measure(output, BusyRestaurant.CoinsInFlight);
+        // The service loop alone: what is left is what tables, guests and stations cost without the coin shower.
+        Measure(output, 0);
+        return 0;
+    }
+
+    private static void Measure(TextWriter output, int coinsInFlight)
+    {
+        using var world = BusyRestaurant.Create(coinsInFlight);
         world.Run(WarmupFrames, Frame);
         var stats = ServiceStats.Of(world);
         var paidBefore = stats.tablesPaid;
@@ -43,7 +51,7 @@ public static class RestaurantBench
         Array.Sort(bytes);
         var c = CultureInfo.InvariantCulture;
         var fountain = world.FindObjectOfType<CoinFountain>()!;
-        output.WriteLine(string.Create(c, $"restaurant frame: {BusyRestaurant.Tables} tables, {world.FindObjectsOfType<Cooker>().Count} cookers, {world.FindObjectsOfType<Truck>().Count} trucks, {fountain.Flying} fountain coins in flight"));
+        output.WriteLine(string.Create(c, $"restaurant frame: {BusyRestaurant.Tables} tables, {world.FindObjectsOfType<Cooker>().Count} cookers, {world.FindObjectsOfType<Truck>().Count} trucks, {fountain.Flying} coins kept in flight"));
         output.WriteLine(string.Create(c, $"  guests alive     {(double)guests / MeasuredFrames:F1} on average, {stats.customersSpawned - spawnedBefore} arrived"));
         output.WriteLine(string.Create(c, $"  tables paid      {stats.tablesPaid - paidBefore}, coins landed {stats.coinsCollected - coinsBefore}"));
         output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {WarmupFrames} warm-up)"));
@@ -52,6 +60,5 @@ public static class RestaurantBench
         output.WriteLine(string.Create(c, $"  allocated        {(double)total / MeasuredFrames:F1} bytes per frame on average"));
         output.WriteLine(string.Create(c, $"  per frame        median {bytes[MeasuredFrames / 2]} bytes, p95 {bytes[(int)(MeasuredFrames * 0.95)]} bytes, {quiet} frames with none"));
         output.WriteLine(string.Create(c, $"  gen0 collections {collections}"));
-        return 0;
     }
 }

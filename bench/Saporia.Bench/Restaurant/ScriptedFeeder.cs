@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Movement;
 using Saporia.Game.Core;
 using Saporia.Game.Restaurant;
 
@@ -18,8 +19,15 @@ public sealed class ScriptedFeeder : Component
     private float timer;
     private Vector3 goal;
     private int nextTable;
+    private Table? collecting;
 
-    protected override void Start() => goal = MainPlayer.Instance!.transform.position;
+    // The script walks the character itself, straight over the floor, so the stick-driven mover stands down.
+    protected override void Start()
+    {
+        var player = MainPlayer.Instance!;
+        goal = player.transform.position;
+        if (player.GetComponent<CharacterMover>() is { } mover) mover.enabled = false;
+    }
 
     protected override void Update()
     {
@@ -47,18 +55,15 @@ public sealed class ScriptedFeeder : Component
         }
     }
 
-    // One table a step, in turn: a paid table draws the character over its coins, an ordering one gets a dish.
+    // One table a step, in turn, gets a dish; the character walks over one paid table at a time until its coins are up.
     private void ServeNextTable()
     {
         var tables = level!.tables;
         var table = tables[nextTable];
         nextTable = (nextTable + 1) % tables.Count;
-        if (table.hasPayed)
-        {
-            goal = table.transform.position + new Vector3(0f, 0f, -0.6f);
-            return;
-        }
-        if (!table.hasOrdered || table.tablePool == null) return;
+        if (table.hasPayed && (collecting == null || !collecting.hasPayed)) collecting = table;
+        if (collecting != null && collecting.hasPayed) goal = collecting.transform.position + new Vector3(0f, 0f, -0.8f);
+        if (table.hasPayed || !table.hasOrdered || table.tablePool == null) return;
         foreach (var cooker in level.cookers)
         {
             var cooked = cooker.cookedStack;
