@@ -34,6 +34,8 @@ public sealed class IconStudio
     /// <summary>Sprites whose pictures are being taken.</summary>
     public IEnumerable<string> Pending => shots.Keys;
 
+    public OffscreenTarget? PictureOf(string sprite) => shots.TryGetValue(sprite, out var shot) ? shot.Picture : null;
+
     public GameObject? RigOf(string sprite) => shots.TryGetValue(sprite, out var shot) ? shot.Rig : null;
 
     /// <summary>Starts taking the picture of <paramref name="sprite"/>; null when no item shows that icon.</summary>

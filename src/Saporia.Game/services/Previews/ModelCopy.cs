@@ -1,3 +1,4 @@
+using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 
@@ -10,7 +11,7 @@ public static class ModelCopy
     {
         var copy = new GameObject(parent.gameObject.World, template.name, parent) { layer = layer };
         var t = copy.transform;
-        t.localPosition = System.Numerics.Vector3.Zero;
+        t.localPosition = Vector3.Zero;
         t.localRotation = template.transform.localRotation;
         t.localScale = template.transform.localScale;
         CopyLook(template, copy);
@@ -18,13 +19,22 @@ public static class ModelCopy
         return copy;
     }
 
-    /// <summary>The world box around every model under <paramref name="root"/>; a unit box at its place when it has none.</summary>
+    /// <summary>The world box around every part of every model under <paramref name="root"/>; a unit box at its place when it has none.</summary>
     public static Bounds BoundsOf(GameObject root)
     {
         Bounds? box = null;
         foreach (var r in root.GetComponentsInChildren<ModelRenderer>())
-            if (r.visible) box = box is { } b ? b.Encapsulate(r.bounds) : r.bounds;
-        return box ?? new Bounds(root.transform.position, System.Numerics.Vector3.One);
+        {
+            if (!r.visible) continue;
+            foreach (var part in r.Definition.Parts)
+            {
+                // A disc is flat: counted as a unit cube it would make toppings look a whole unit tall.
+                var unit = new Bounds(Vector3.Zero, part.Shape == PrimitiveShape.Disc ? new Vector3(1f, 0.01f, 1f) : Vector3.One);
+                var partBox = unit.Transformed(r.PartMatrix(part));
+                box = box is { } b ? b.Encapsulate(partBox) : partBox;
+            }
+        }
+        return box ?? new Bounds(root.transform.position, Vector3.One);
     }
 
     private static void CopyNode(GameObject source, Transform parent, int layer)
