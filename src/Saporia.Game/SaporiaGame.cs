@@ -21,6 +21,7 @@ public static class SaporiaGame
         PlaceholderScenes.Register(world);
         RegisterTemplates(world);
         Services.KitchenContent.Register(world);
+        Services.StaffTemplates.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
@@ -32,12 +33,11 @@ public static class SaporiaGame
 
     private static void RegisterTemplates(World world)
     {
-        world.Assets.Register("Props/Coin", w =>
-        {
-            var go = GameObject.CreateTemplate(w, "Coin");
-            go.AddComponent<Coin>();
-            return go;
-        });
+        DiningModels.Register(world);
+        TableTemplates.Register(world);
+        Services.CustomerModels.Register(world);
+        Services.EffectTemplates.Register(world);
+        Economy.PadTemplates.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>
@@ -57,6 +57,7 @@ public static class SaporiaGame
 
     private static void AddDumpSections(World world)
     {
+        world.AddDumpSection("service", () => DiningSceneParts.Dump(world));
         world.AddDumpSection("level", () => new
         {
             levelNumber = LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0),

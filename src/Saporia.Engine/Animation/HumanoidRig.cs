@@ -29,6 +29,10 @@ public sealed class HumanoidRig : Component
         return rig;
     }
 
+    protected override void OnEnable() => Rendering.RenderScene.Of(World).Add(this);
+
+    protected override void OnDisable() => Rendering.RenderScene.Of(World).Remove(this);
+
     internal void Set(HumanBone bone, Bone component) => bones[(int)bone] = component;
 
     /// <summary>The bone's own object, for parenting props to it.</summary>

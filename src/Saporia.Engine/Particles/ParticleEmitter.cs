@@ -70,8 +70,11 @@ public sealed class ParticleEmitter : Component
 
     protected override void OnEnable()
     {
+        Rendering.RenderScene.Of(World).Add(this);
         if (playOnAwake) Play(restart: true);
     }
+
+    protected override void OnDisable() => Rendering.RenderScene.Of(World).Remove(this);
 
     /// <summary>Starts a cycle from its beginning (or carries on if already playing, unless told to restart).</summary>
     public void Play(bool restart = false)

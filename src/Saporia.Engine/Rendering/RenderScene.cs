@@ -1,4 +1,6 @@
+using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
+using Saporia.Engine.Particles;
 
 namespace Saporia.Engine.Rendering;
 
@@ -11,6 +13,8 @@ public sealed class RenderScene
     private readonly List<ModelRenderer> renderers = [];
     private readonly List<Camera> cameras = [];
     private readonly List<DirectionalLight> lights = [];
+    private readonly List<HumanoidRig> rigs = [];
+    private readonly List<ParticleEmitter> emitters = [];
 
     /// <summary>The world's render scene, made on first use.</summary>
     public static RenderScene Of(World world)
@@ -33,6 +37,10 @@ public sealed class RenderScene
         }
     }
     public IReadOnlyList<DirectionalLight> Lights => lights;
+    /// <summary>Enabled character rigs; the renderer draws their bones.</summary>
+    public IReadOnlyList<HumanoidRig> Rigs => rigs;
+    /// <summary>Enabled particle emitters; the renderer draws their live particles.</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
 
     /// <summary>The camera that draws the screen: the first tagged "MainCamera", else the first without a target picture.</summary>
     public Camera? MainCamera
@@ -63,6 +71,10 @@ public sealed class RenderScene
     internal void Remove(DirectionalLight l) => lights.Remove(l);
 
     internal void Add(Camera c) => cameras.Add(c);
+    internal void Add(HumanoidRig r) => rigs.Add(r);
+    internal void Remove(HumanoidRig r) => rigs.Remove(r);
+    internal void Add(ParticleEmitter e) => emitters.Add(e);
+    internal void Remove(ParticleEmitter e) => emitters.Remove(e);
 
     internal void Remove(Camera c) => cameras.Remove(c);
 

@@ -7,4 +7,10 @@ public interface IChallengeReports
     void ReportSpendCoins(int amount);
     /// <summary>Raw boxes the main player picked up.</summary>
     void ReportUnlockBox(int count) { }
+    /// <summary>A table was paid.</summary>
+    void ReportServeTable() { }
+    /// <summary>A table was bought on its unlock pad.</summary>
+    void ReportUnlockTable() { }
+    /// <summary>A station went up one level.</summary>
+    void ReportUpgrade() { }
 }

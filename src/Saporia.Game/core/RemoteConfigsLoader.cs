@@ -4,13 +4,10 @@ using Saporia.Engine.Sdk;
 namespace Saporia.Game.Core;
 
 /// <summary>Fetches the feature record once per run and keeps it in force; one instance survives scene loads.</summary>
-public sealed class RemoteConfigsLoader : Component
+public sealed class RemoteConfigsLoader : PersistentSingleton<RemoteConfigsLoader>
 {
-    private static RemoteConfigsLoader? instance;
-
     static RemoteConfigsLoader() => Statics.Register(() =>
     {
-        instance = null;
         ABTestRemoteConfig = new ABTestRemoteConfig();
         BoosterButtonConfig = new BoosterButtonConfig();
         IsInitialized = false;
@@ -22,25 +19,7 @@ public sealed class RemoteConfigsLoader : Component
     public static bool IsInitialized { get; private set; }
 
     /// <summary>The registered loader, else the first one in the scene.</summary>
-    public static RemoteConfigsLoader? Instance => instance;
-
-    public static RemoteConfigsLoader? Find(World world) => instance ?? world.FindObjectOfType<RemoteConfigsLoader>();
-
-    protected override void Awake()
-    {
-        if (instance != null && instance != this)
-        {
-            World.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        World.DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    public static RemoteConfigsLoader? Find(World world) => Instance ?? world.FindObjectOfType<RemoteConfigsLoader>();
 
     public void InitializeABTest() => InitializeABTest(World);
 

@@ -6,13 +6,9 @@ using Saporia.Engine.UI;
 namespace Saporia.Game.Core;
 
 /// <summary>The full-screen transition between scenes: three panels that cover the screen and uncover it again; one survives scene loads.</summary>
-public sealed class TransitionsABManager : Component
+public sealed class TransitionsABManager : PersistentSingleton<TransitionsABManager>
 {
     private const float UncoverTime = 0.5f;
-    private static TransitionsABManager? instance;
-
-    static TransitionsABManager() => Statics.Register(() => instance = null);
-
     public GameObject? transitionGroup;
     public TransitionPanel? Top;
     public TransitionPanel? Bottom;
@@ -23,26 +19,8 @@ public sealed class TransitionsABManager : Component
     public int level;
     public bool TransitionEnabled;
 
-    public static TransitionsABManager? Instance => instance;
-
     /// <summary>What the label says ("Level 3", "Town").</summary>
     public string LabelText { get; private set; } = "";
-
-    protected override void Awake()
-    {
-        if (instance != null && instance != this)
-        {
-            World.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        World.DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     public void Show(TransitionType transitionType)
     {

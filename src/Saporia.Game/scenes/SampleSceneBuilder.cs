@@ -38,8 +38,10 @@ public static class SampleSceneBuilder
             m.genLevels = false;
             m.levelGenerator = generator;
         });
+        Restaurant.DiningSceneParts.Build(world);
         var player = MainPlayerTemplate.Spawn(world, hud);
         RestaurantCamera.Build(world, player.transform);
+        StarsBar.Build(world);
     }
 
     /// <summary>The warm sun from the upper front left.</summary>

@@ -28,7 +28,8 @@ internal static class CookerTemplate
         foreach (var z in new[] { 2.1f, 0.9f, -1.2f, -3.4f })
             rollers.Add(Child(go, "Roller", new Vector3(0, 0.5f, z), StationModels.Roller).transform);
         var start = Child(go, "StartPos", new Vector3(0, 0.66f, 1.2f));
-        Child(go, "WaiterTarget", new Vector3(1.6f, 0, -4f));
+        Child(go, "WaiterTarget", new Vector3(1.1f, 0, -4f));
+        Child(go, "UnloaderTarget", new Vector3(1.1f, 0, 2.9f));
         var raw = Pool(go, "RawStack", new Vector3(0, 0, 2.9f), PoolType.Sink, ItemType.Raw, 2, 2, 4);
         var cooked = Pool(go, "CookedStack", new Vector3(0, 0, -4.1f), PoolType.Source, ItemType.Cooked, 2, 2, 4);
         var icon = Child(go, "Icon", new Vector3(0, 2.4f, 0));

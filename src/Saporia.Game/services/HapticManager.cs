@@ -1,4 +1,5 @@
 using Saporia.Engine.Core;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Services;
 
@@ -7,40 +8,16 @@ namespace Saporia.Game.Services;
 /// and written only by <see cref="EnableHaptic"/> and <see cref="DisableHaptic"/>; the settings switch flips
 /// <see cref="hapticEnabled"/> for this run alone. One per run, surviving scene loads.
 /// </summary>
-public sealed class HapticManager : Component
+public sealed class HapticManager : SharedManager<HapticManager>
 {
     public const string HapticKey = "haptic";
 
-    private static HapticManager? instance;
-
-    static HapticManager() => Statics.Register(() => instance = null);
-
     public bool hapticEnabled = true;
-
-    public static HapticManager? Instance => instance;
-
-    /// <summary>The running manager, made on a new object that survives scene loads when there is none.</summary>
-    public static HapticManager Get(World world)
-    {
-        if (instance != null && instance.IsAlive && instance.World == world) return instance;
-        return new GameObject(world, "HapticManager").AddComponent<HapticManager>();
-    }
 
     /// <summary>Raised with every tap given, for whatever shows it.</summary>
     public event Action<HapticStrength>? Tapped;
 
-    protected override void Awake()
-    {
-        instance = this;
-        World.DontDestroyOnLoad(gameObject);
-    }
-
     protected override void Start() => hapticEnabled = World.Settings.GetInt(HapticKey, 1) == 1;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     public void EnableHaptic()
     {

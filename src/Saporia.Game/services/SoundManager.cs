@@ -1,5 +1,6 @@
 using Saporia.Engine.Audio;
 using Saporia.Engine.Core;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Services;
 
@@ -7,17 +8,13 @@ namespace Saporia.Game.Services;
 /// The gameplay sounds and the background tune. Quick series of pickups rise in pitch and drops fall, so a run of
 /// boxes sounds like a scale; the series starts again after a short pause. One per run, surviving scene loads.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : SharedManager<SoundManager>
 {
     public const string MutedKey = "isMuted";
     /// <summary>Pitch step between two sounds of a series.</summary>
     public const float PitchStep = 0.02f;
     /// <summary>A series goes on while sounds follow each other within this many seconds.</summary>
     public const float SeriesGap = 0.25f;
-
-    private static SoundManager? instance;
-
-    static SoundManager() => Statics.Register(() => instance = null);
 
     public string pickupSound = SoundNames.Pickup;
     public string dropSound = SoundNames.Drop;
@@ -36,22 +33,10 @@ public sealed class SoundManager : Component
     public float pickupTimer;
     public float dropTimer;
 
-    public static SoundManager? Instance => instance;
-
-    /// <summary>The running manager, made on a new object that survives scene loads when there is none.</summary>
-    public static SoundManager Get(World world)
-    {
-        if (instance != null && instance.IsAlive && instance.World == world) return instance;
-        var go = new GameObject(world, "SoundManager");
-        return go.AddComponent<SoundManager>();
-    }
-
     private AudioService Audio => AudioService.Of(World);
 
-    protected override void Awake()
+    protected override void OnSingletonAwake()
     {
-        instance = this;
-        World.DontDestroyOnLoad(gameObject);
         isMuted = World.Settings.GetInt(MutedKey, 0) == 1;
         Audio.muted = isMuted;
         if (!isMuted && !Audio.isMusicPlaying) Audio.PlayMusic(backgroundMusic);
@@ -61,11 +46,6 @@ public sealed class SoundManager : Component
     {
         defaultPitchPickup = pickupPitch;
         defaultPitchDrop = dropPitch;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     protected override void Update()

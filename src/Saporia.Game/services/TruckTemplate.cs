@@ -21,7 +21,7 @@ internal static class TruckTemplate
         var right = Child(body, "RightDoor", new Vector3(1.05f, 1.15f, -2.52f), StationModels.TruckDoorRight);
         var cargo = Child(body, "Cargo", new Vector3(0, 0.5f, -1f)).AddComponent<Stack>(s => { s.numRows = 3; s.numCols = 2; s.numHigh = 4; s.itemHeight = 0.45f; });
         var pile = Pool(route, "Pile", new Vector3(2.6f, 0, 0.5f), PoolType.Source, ItemType.Raw, 2, 2, 3);
-        var target = Child(route, "UnloaderTarget", new Vector3(2.6f, 0, -1.2f));
+        var target = Child(route, "UnloaderTarget", new Vector3(2.6f, 0, -0.5f));
         truck.AddComponent<Truck>(t =>
         {
             t.leftDoor = left.transform;

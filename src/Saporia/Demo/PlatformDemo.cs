@@ -1,7 +1,9 @@
 using System.Numerics;
+using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
 using Saporia.Engine.Movement;
 using Saporia.Engine.Navigation;
+using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 
@@ -26,13 +28,15 @@ public static class PlatformDemo
         BuildLight(world);
         BuildGround(world);
         BuildWalls(world);
-        var character = Model(world, CharacterName, "character_capsule", new Vector3(0, 0, -3), yaw: 210f);
+        var character = Humanoid(world, CharacterName, new Vector3(0, 0, -3), 210f, c => c.hair = Color.FromHex("#5A3A24"));
         character.AddComponent<DemoStickInput>();
         character.AddComponent<CharacterMover>(m => { m.yawDegrees = 30f; m.speed = 4.5f; });
         BuildCamera(world, character.transform);
         BuildProps(world);
         var zone = Model(world, ZoneName, "zone_pad", new Vector3(3.2f, 0, 3.5f));
-        zone.AddComponent<DemoZone>(z => z.watched = character.transform);
+        var confetti = DemoEffects.Confetti(world, zone.transform);
+        var label = DemoEffects.Label(world, zone.transform, 2.3f, "Zone: 0");
+        zone.AddComponent<DemoZone>(z => { z.watched = character.transform; z.confetti = confetti; z.label = label; });
         var dropper = new GameObject(world, "CoinPile");
         dropper.transform.position = new Vector3(-3.2f, 0, 1.5f);
         dropper.AddComponent<CoinDropper>();
@@ -56,6 +60,19 @@ public static class PlatformDemo
         labelObject.AddComponent<RectTransform>(r => r.Stretch());
         var label = labelObject.AddComponent<Text>(t => { t.fontSize = 60; t.color = Color.white; });
         go.AddComponent<DemoTapCounter>(c => c.label = label);
+    }
+
+    /// <summary>A bare rig that animates from its own speed, coloured by <paramref name="dress"/>.</summary>
+    private static GameObject Humanoid(World world, string name, Vector3 position, float yaw, Action<RigColors> dress)
+    {
+        var go = new GameObject(world, name);
+        go.transform.position = position;
+        go.transform.eulerAngles = new Vector3(0, yaw, 0);
+        HumanoidRig.Build(go.transform, new RigProportions { height = 1.5f });
+        go.AddComponent(dress);
+        go.AddComponent<Animator>(a => a.controller = HumanoidController.Create());
+        go.AddComponent<DemoGait>();
+        return go;
     }
 
     private static GameObject Model(World world, string name, string model, Vector3 position, Transform? parent = null, float yaw = 0f)
@@ -92,6 +109,8 @@ public static class PlatformDemo
         floor.AddComponent<NavSurface>(n => n.size = new Vector2(11.4f, 15.4f));
         var grout = Model(world, "FloorBase", "cube", new Vector3(0, -0.06f, 0), floor.transform);
         grout.transform.localScale = new Vector3(12.1f, 0.1f, 16.1f);
+        // The floor's top is the ground coins land on.
+        grout.AddComponent<BoxCollider>(b => { b.size = new Vector3(1, 1, 1); b.center = new Vector3(0, 0.1f, 0); });
         grout.GetComponent<ModelRenderer>()!.colors = [Color.FromHex("#C99A66")];
         for (var x = -6; x < 6; x++)
             for (var z = -8; z < 8; z++)
@@ -151,9 +170,8 @@ public static class PlatformDemo
     {
         var obstacle = Model(world, "Obstacle", "crate", new Vector3(1.5f, 0, 1.2f));
         obstacle.AddComponent<NavObstacle>(o => { o.size = new Vector3(0.8f, 0.8f, 0.8f); o.center = new Vector3(0, 0.4f, 0); o.carve = true; });
-        var agent = Model(world, "Agent", "character_capsule", new Vector3(-1, 0, 1.2f));
-        var r = agent.GetComponent<ModelRenderer>()!;
-        r.colors = [Color.FromHex("#FF7AA8"), Color.FromHex("#F2C094")];
+        var agent = Humanoid(world, "Agent", new Vector3(-1, 0, 1.2f), 90f,
+            c => { c.shirt = Color.FromHex("#FF7AA8"); c.pants = Color.FromHex("#5B4BB7"); c.skin = Color.FromHex("#E8B48A"); });
         agent.AddComponent<NavAgent>(a => { a.speed = 2.2f; a.angularSpeed = 540f; a.radius = 0.35f; });
         agent.AddComponent<PingPongWalker>(w => { w.pointA = new Vector3(-1, 0, 1.2f); w.pointB = new Vector3(4, 0, 1.2f); });
     }

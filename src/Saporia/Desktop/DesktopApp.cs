@@ -13,7 +13,10 @@ public static class DesktopApp
     /// <summary>A restored or dragged window reports one huge frame; the world never sees more than this.</summary>
     public const float MaxFrameTime = 0.1f;
 
-    public static int Run(GameHost host, AppOptions options)
+    public static int Run(GameHost host, AppOptions options) => Run(host, options, null);
+
+    /// <summary>Runs the window; <paramref name="afterFrame"/> (if any) is called with each frame's number once it is shown, for scripted window checks.</summary>
+    public static int Run(GameHost host, AppOptions options, Action<int>? afterFrame)
     {
         if (!DisplayCheck.HasDisplay(out var problem))
         {
@@ -31,6 +34,7 @@ public static class DesktopApp
             using var renderer = new SceneRenderer();
             using var fonts = FontLibrary.FromContent(world.ContentRoot);
             using var ui = new UiPainter(fonts);
+            renderer.Drawing3D += (camera, w) => ui.DrawWorldLabels(w, CameraMatrices.ToCamera3D(camera));
             using var audio = new RaylibAudioBackend(world.Log);
             AudioService.Install(world, audio);
             var frames = 0;
@@ -61,6 +65,7 @@ public static class DesktopApp
                 if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
                 Raylib.EndDrawing();
                 if (done) break;
+                afterFrame?.Invoke(frames);
             }
             return 0;
         }

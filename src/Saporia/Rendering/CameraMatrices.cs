@@ -34,6 +34,14 @@ internal static class CameraMatrices
         return Raymath.MatrixOrtho(-h * aspect, h * aspect, -h, h, camera.nearClipPlane, camera.farClipPlane);
     }
 
+    /// <summary>The camera as raylib describes one, for helpers that take a <see cref="Camera3D"/> (labels' billboards).</summary>
+    public static Camera3D ToCamera3D(Camera camera)
+    {
+        var t = camera.transform;
+        var projection = camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective;
+        return new Camera3D(t.position, t.position + t.forward, t.up, camera.orthographic ? camera.orthographicSize * 2f : camera.fieldOfView, projection);
+    }
+
     /// <summary>The point on the floor the camera looks at (or a point ahead of it when it looks at the sky).</summary>
     public static Vector3 Focus(Camera camera)
     {

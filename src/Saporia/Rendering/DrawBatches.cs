@@ -29,8 +29,9 @@ internal sealed class DrawBatches
     private readonly Dictionary<Key, Batch> opaque = [];
     private readonly Dictionary<Key, Batch> transparent = [];
 
-    public IEnumerable<Batch> Opaque => opaque.Values;
-    public IEnumerable<Batch> Transparent => transparent.Values;
+    // The value collections' own enumerators are structs: walking them each frame allocates nothing.
+    public Dictionary<Key, Batch>.ValueCollection Opaque => opaque.Values;
+    public Dictionary<Key, Batch>.ValueCollection Transparent => transparent.Values;
     public Batch Shadows { get; } = new(default);
     public int InstanceCount { get; private set; }
 
@@ -53,6 +54,14 @@ internal sealed class DrawBatches
         }
         batch.Add(world);
         InstanceCount++;
+    }
+
+    /// <summary>A soft round shadow on the floor under <paramref name="position"/>, shrinking as the thing rises.</summary>
+    public void AddBlob(Vector3 position, float radius, Vector3 scale)
+    {
+        if (position.Y > 3f || position.Y < -0.5f) return;
+        var d = radius * 2f * (1f - MathF.Max(0, position.Y) / 4f);
+        Shadows.Add(Matrix4x4.CreateScale(d * scale.X, 1, d * scale.Z) * Matrix4x4.CreateTranslation(position.X, 0.015f, position.Z));
     }
 
     private static uint Pack(Color c) =>

@@ -11,12 +11,22 @@ internal sealed class LitMaterial : IDisposable
     private readonly int sunDirection, sunColor, skyColor, groundColor, viewPosition, unlit, shadowStrength, shadowTexel, lightViewProj;
     private float currentUnlit = -1;
 
-    public LitMaterial()
+    /// <param name="instanced">False builds the same look for one copy per draw call (the benchmark's bare loop).</param>
+    public LitMaterial(bool instanced = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
-        Bind(Shader);
-        DepthShader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.DepthFragment);
-        Bind(DepthShader);
+        var vertex = instanced ? ShaderSources.LitVertex : ShaderSources.LitVertexSingle;
+        Shader = Raylib.LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
+        DepthShader = Raylib.LoadShaderFromMemory(vertex, ShaderSources.DepthFragment);
+        if (instanced)
+        {
+            Bind(Shader);
+            Bind(DepthShader);
+        }
+        else
+        {
+            BindShadowMap(Shader);
+            BindShadowMap(DepthShader);
+        }
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
@@ -52,8 +62,11 @@ internal sealed class LitMaterial : IDisposable
     {
         // Instanced drawing reads each copy's placement from this attribute; without it raylib draws nothing.
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
+        BindShadowMap(shader);
     }
+
+    private static unsafe void BindShadowMap(Shader shader) =>
+        shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
 
     private static unsafe void SetMap(ref Material material, MaterialMapIndex index, Texture2D texture) => material.Maps[(int)index].Texture = texture;
 

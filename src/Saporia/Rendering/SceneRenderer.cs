@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
-using RlColor = Raylib_cs.Color;
 
 namespace Saporia.Rendering;
 
@@ -19,6 +18,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<ModelDefinition, PreparedModel> prepared = [];
     private readonly ShadowMap? shadowMap;
     private readonly int discMesh;
+    private readonly RigDrawing rigs;
+    private readonly ParticleDrawing particles = new();
 
     public SceneRenderer(bool shadows = true)
     {
@@ -32,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         discMesh = meshes.Disc();
+        rigs = new RigDrawing(meshes);
     }
 
     public OffscreenTextures Previews { get; } = new();
@@ -40,6 +42,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Copies drawn in the last frame, for the debug overlay and the benchmark.</summary>
     public int LastInstanceCount { get; private set; }
     public bool HasShadowMap => shadowMap != null;
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int LastParticleCount => particles.LastCount;
+    /// <summary>What the last camera drew, for the benchmark's bare loop to draw the same.</summary>
+    internal DrawBatches Batches => batches;
+    internal MeshCache Meshes => meshes;
+    internal int DiscMesh => discMesh;
+    public const float ShadowArea = ShadowHalfSize;
 
     /// <summary>Draws every enabled camera of <paramref name="world"/>; the screen is <paramref name="width"/> x <paramref name="height"/>.</summary>
     public void Render(World world, int width, int height)
@@ -68,7 +77,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawCamera(World world, RenderScene scene, Camera camera, int width, int height, bool withShadowMap, bool clearFirst)
     {
-        Collect(world, scene, camera);
+        var aspect = width / (float)Math.Max(1, height);
+        Collect(world, scene, camera, aspect);
         LastInstanceCount += batches.InstanceCount;
         var sun = scene.Sun;
         var sunDirection = sun?.direction ?? DirectionalLight.DefaultDirection;
@@ -77,7 +87,6 @@ internal sealed class SceneRenderer : IDisposable
         else withShadowMap = false;
 
         Clear(camera, width, height, clearFirst);
-        var aspect = width / (float)Math.Max(1, height);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, aspect));
         Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
@@ -91,6 +100,7 @@ internal sealed class SceneRenderer : IDisposable
         if (batches.Shadows.Count > 0) Raylib.DrawMeshInstanced(meshes[discMesh], lit.Blob, batches.Shadows.Matrices, batches.Shadows.Count);
         foreach (var batch in batches.Transparent) DrawBatch(batch, ref lit.Surface);
         Rlgl.EnableDepthMask();
+        particles.Draw(scene, camera);
         Drawing3D?.Invoke(camera, world);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -124,54 +134,33 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Renders depth from the sun over the area the camera looks at; returns the light's matrix for the lit pass.</summary>
     private Matrix4x4 DrawShadowMap(Camera camera, Vector3 sunDirection)
     {
-        var focus = CameraMatrices.Focus(camera);
-        var eye = focus - sunDirection * 40f;
-        var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Raymath.MatrixLookAt(eye, focus, up);
-        var projection = Raymath.MatrixOrtho(-ShadowHalfSize, ShadowHalfSize, -ShadowHalfSize, ShadowHalfSize, 1f, 100f);
-        Raylib.BeginTextureMode(shadowMap!.Target);
-        Raylib.ClearBackground(RlColor.White);
-        Raylib.BeginMode3D(new Camera3D(eye, focus, up, 45f, CameraProjection.Orthographic));
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(view);
-        Rlgl.DisableBackfaceCulling();
+        var lightMatrix = shadowMap!.Begin(CameraMatrices.Focus(camera), sunDirection, ShadowHalfSize);
         foreach (var batch in batches.Opaque)
         {
             if (batch.Count == 0 || batch.Key.Unlit) continue;
             Raylib.DrawMeshInstanced(meshes[batch.Key.MeshId], lit.Depth, batch.Matrices, batch.Count);
         }
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-        return Raymath.MatrixMultiply(view, projection);
+        shadowMap.End();
+        return lightMatrix;
     }
 
-    private void Collect(World world, RenderScene scene, Camera camera)
+    private void Collect(World world, RenderScene scene, Camera camera, float aspect)
     {
         batches.Clear();
+        var cull = new FrustumCull(camera, aspect);
         var library = ModelLibrary.Of(world);
         foreach (var r in scene.Renderers)
         {
             if (!r.visible || r.alpha <= 0.001f || !camera.DrawsLayer(r.gameObject.layer)) continue;
             var model = Prepare(library.Get(r.model));
             var objectMatrix = r.transform.localToWorldMatrix;
+            if (!cull.Box(model.Definition.LocalBounds, objectMatrix)) continue;
             foreach (var part in model.Parts)
-            {
-                var world4 = part.Local * objectMatrix;
-                batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, world4);
-            }
-            if (model.Definition.BlobShadowRadius > 0 && r.castShadows) AddBlob(r, model.Definition.BlobShadowRadius);
+                batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, part.Local * objectMatrix);
+            if (model.Definition.BlobShadowRadius > 0 && r.castShadows)
+                batches.AddBlob(objectMatrix.Translation, model.Definition.BlobShadowRadius, r.transform.lossyScale);
         }
-    }
-
-    private void AddBlob(ModelRenderer r, float radius)
-    {
-        var p = r.transform.position;
-        if (p.Y > 3f || p.Y < -0.5f) return;
-        var scale = r.transform.lossyScale;
-        var shrink = 1f - MathF.Max(0, p.Y) / 4f;
-        var d = radius * 2f * shrink;
-        batches.Shadows.Add(Matrix4x4.CreateScale(d * scale.X, 1, d * scale.Z) * Matrix4x4.CreateTranslation(p.X, 0.015f, p.Z));
+        rigs.Collect(scene, camera, batches, cull);
     }
 
     private PreparedModel Prepare(ModelDefinition definition)
@@ -187,6 +176,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         Previews.Dispose();
+        particles.Dispose();
         shadowMap?.Dispose();
         lit.Dispose();
         meshes.Dispose();

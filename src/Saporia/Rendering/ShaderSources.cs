@@ -26,6 +26,12 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The lit vertex stage for one copy per draw (raylib's DrawMesh): the placement comes as a uniform and is already in mvp.</summary>
+    public static readonly string LitVertexSingle = LitVertex
+        .Replace("in mat4 instanceTransform;", "uniform mat4 matModel;", StringComparison.Ordinal)
+        .Replace("gl_Position = mvp * world;", "gl_Position = mvp * vec4(vertexPosition, 1.0);", StringComparison.Ordinal)
+        .Replace("instanceTransform", "matModel", StringComparison.Ordinal);
+
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Saporia.Rendering;
@@ -27,6 +28,29 @@ internal sealed class ShadowMap : IDisposable
     public bool Valid { get; }
     public RenderTexture2D Target { get; }
     public Texture2D DepthTexture => Target.Depth;
+
+    /// <summary>Starts drawing depth from the sun over a square of <paramref name="halfSize"/> around <paramref name="focus"/>; returns the light's matrix for the lit pass.</summary>
+    public Matrix4x4 Begin(Vector3 focus, Vector3 sunDirection, float halfSize)
+    {
+        var eye = focus - sunDirection * 40f;
+        var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var view = Raymath.MatrixLookAt(eye, focus, up);
+        var projection = Raymath.MatrixOrtho(-halfSize, halfSize, -halfSize, halfSize, 1f, 100f);
+        Raylib.BeginTextureMode(Target);
+        Raylib.ClearBackground(Color.White);
+        Raylib.BeginMode3D(new Camera3D(eye, focus, up, 45f, CameraProjection.Orthographic));
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.DisableBackfaceCulling();
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    public void End()
+    {
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+    }
 
     public void Dispose()
     {

@@ -102,12 +102,16 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>A placement for <see cref="DrawText3D"/> that faces the camera, upright, at <paramref name="position"/>.</summary>
+    /// <summary>
+    /// A placement for <see cref="DrawText3D"/> that faces the camera, upright, at <paramref name="position"/>.
+    /// The game's axes are left-handed (+X right, +Y up, +Z forward), so the camera's right is back × up here;
+    /// the right-handed order would mirror every label.
+    /// </summary>
     public static Matrix4x4 Billboard(Vector3 position, Camera3D camera, float scale = 1f)
     {
         var back = Vector3.Normalize(camera.Position - camera.Target);
-        var right = Vector3.Normalize(Vector3.Cross(camera.Up, back));
-        var up = Vector3.Cross(back, right);
+        var right = Vector3.Normalize(Vector3.Cross(back, camera.Up));
+        var up = Vector3.Cross(right, back);
         return new Matrix4x4(
             right.X * scale, right.Y * scale, right.Z * scale, 0,
             up.X * scale, up.Y * scale, up.Z * scale, 0,

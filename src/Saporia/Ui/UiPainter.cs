@@ -48,6 +48,9 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
     /// <summary>Draws the world's labels; call between BeginMode3D and EndMode3D with the same camera.</summary>
     public void DrawWorldLabels(World world, Camera3D camera)
     {
+        // Outline and fill lie in one plane: with depth writes on, each glyph's quad would cut into its neighbours.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         foreach (var label in world.Ui.WorldLabels)
         {
             if (string.IsNullOrEmpty(label.text) || !label.isActiveAndEnabled) continue;
@@ -56,6 +59,8 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
             var placement = label.billboard ? FontLibrary.Billboard(t.position, camera, scale) : t.localToWorldMatrix;
             Fonts.DrawText3D(label.text, placement, label.size, ToRay(label.color), ToRay(label.outlineColor), label.outlineWidth, label.bold, label.rightToLeft);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawCanvas(World world, Canvas canvas, Matrix3x2 toScreen)

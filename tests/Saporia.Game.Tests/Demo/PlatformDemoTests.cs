@@ -1,8 +1,11 @@
 using System.Numerics;
 using Saporia.Demo;
+using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
 using Saporia.Engine.Hosting;
+using Saporia.Engine.Particles;
 using Saporia.Engine.Rendering;
+using Saporia.Engine.UI;
 
 namespace Saporia.Game.Tests.Demo;
 
@@ -45,12 +48,45 @@ public class PlatformDemoTests
         Assert.NotEqual(idle, look.ColorOf(look.Definition.Parts[0]));
         Assert.True(world.Log.Contains("Zone entered: 1"));
 
+        var confetti = zone.GetComponentInChildren<ParticleEmitter>()!;
+        Assert.True(confetti.particleCount >= 50, $"only {confetti.particleCount} confetti after the burst");
+        Assert.Contains(RenderScene.Of(world).Emitters, e => e == confetti);
+        Assert.Equal("Zone: 1", zone.GetComponentInChildren<WorldLabel>()!.text);
+
         WalkTo(world, zone.transform.position + new Vector3(-3, 0, -3));
         Assert.False(pad.occupied);
         Assert.Equal(idle, look.ColorOf(look.Definition.Parts[0]));
         WalkTo(world, zone.transform.position);
         Assert.Equal(2, pad.enterCount);
+        Assert.Equal("Zone: 2", zone.GetComponentInChildren<WorldLabel>()!.text);
     }
+
+    [Fact]
+    public void The_character_is_a_rig_that_stands_still_when_idle_and_swings_its_legs_when_walking()
+    {
+        using var host = OpenDemo();
+        var world = host.World;
+        var character = world.Find(PlatformDemo.CharacterName)!;
+        var rig = character.GetComponentInChildren<HumanoidRig>()!;
+        Assert.Contains(RenderScene.Of(world).Rigs, r => r == rig);
+        var leg = rig[HumanBone.UpperLegL];
+        var animator = character.GetComponent<Animator>()!;
+        host.RunSeconds(0.5f);
+        Assert.Equal(HumanoidController.Idle, animator.GetInteger(HumanoidController.State));
+        var swing = 0f;
+        var rest = leg.localRotation;
+        world.Input.MoveAxis = new Vector2(0, 1);
+        for (var i = 0; i < 60; i++)
+        {
+            world.Step(GameHost.HeadlessFrameTime);
+            swing = MathF.Max(swing, AngleBetween(rest, leg.localRotation));
+        }
+        Assert.NotEqual(HumanoidController.Idle, animator.GetInteger(HumanoidController.State));
+        Assert.True(swing > 15f, $"the leg swung only {swing} degrees");
+    }
+
+    private static float AngleBetween(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * MathUtil.Rad2Deg;
 
     [Fact]
     public void Ten_seconds_of_the_demo_pile_coins_move_the_agent_and_keep_the_camera_on_the_character()

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Game.Core;
+using Saporia.Game.Services;
+
+namespace Saporia.Game.Restaurant;
+
+/// <summary>
+/// Keeps a small queue of waiting customers at the spawn point, hands groups of them to open tables, refills the
+/// queue, and brings VIPs: one alone at a regular table after every fifth paid table, or one at the VIP table on a timer.
+/// </summary>
+public class CustomerManager : Component
+{
+    public const string CustomersFolder = "Customers/";
+    public const string VIPFolder = "Customers/VIP/";
+    public const int DefaultGroupCeiling = 3;
+    private static CustomerManager? instance;
+
+    static CustomerManager() => Statics.Register(() => instance = null);
+
+    [NonCopied] public List<Table> tables = [];
+    [NonCopied] public Table? vipTable;
+    [NonCopied] public List<Customer> customers = [];
+    [NonCopied] public List<Customer> allCustomers = [];
+    [NonCopied] public Customer? vipCustomer;
+    public List<string> customerPrefabs = [.. CustomerModels.CustomerNames];
+    public List<string> vipCustomerPrefabs = [.. CustomerModels.VIPNames];
+    public Transform? mainPlayer;
+    public Vector3 customerSpawnPos;
+    public bool fixedNumCustomers;
+    public int numCustomersToSpawn;
+    public int numCustomersSpawned;
+    public bool isFirstCustomer = true;
+    public float nextVIPTime;
+    public bool VIPCustomerPresent;
+    public int TablesServed;
+
+    public static CustomerManager? Instance => instance;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        CustomerModels.Register(World);
+        mainPlayer ??= MainPlayer.Instance?.transform;
+        OpeningSequence();
+    }
+
+    /// <summary>The preparation level begins: a fresh queue for its tables.</summary>
+    public void PrepareLevelSarted() => OpeningSequence();
+
+    private void OpeningSequence()
+    {
+        var level = Level.CurrentLevel;
+        if (level?.customerSpawnPos != null) customerSpawnPos = level.customerSpawnPos.position;
+        foreach (var c in allCustomers)
+            if (c != null && c.IsAlive) World.Destroy(c.gameObject);
+        allCustomers = [];
+        customers = [];
+        for (var i = 0; i < 3; i++) SpawnNew();
+        tables = level?.tables ?? [];
+        vipTable = level?.vipTable;
+        SetNextVIPTime(30f, 90f);
+    }
+
+    public void SetupForDay(int n)
+    {
+        fixedNumCustomers = true;
+        numCustomersToSpawn = n;
+    }
+
+    public void SetNextVIPTime(float min, float max) => nextVIPTime = Time.time + Random.Range(min, max);
+
+    protected override void Update()
+    {
+        SeatGroups();
+        ServeVIPTable();
+    }
+
+    private void SeatGroups()
+    {
+        foreach (var table in tables)
+        {
+            if (table == null || !table.IsAlive || !table.gameObject.activeSelf || !table.IsOpen) continue;
+            if (customers.Count == 0) return;
+            if ((LevelManager.Instance?.LevelNumber ?? 0) > 0 && ABTestManager.TestingNewVIP && !VIPCustomerPresent && TablesServed > 4)
+            {
+                TablesServed = 0;
+                var vip = SpawnNewVIP();
+                if (vip == null) continue;
+                table.AddCustomer(vip);
+                customers.Remove(vip);
+                VIPCustomerPresent = true;
+                continue;
+            }
+            var b = GetNumCustomers();
+            var group = customers.GetRange(0, b);
+            customers.RemoveRange(0, b);
+            table.AddCustomers(group);
+            if (customers.Count > 1) continue;
+            var more = Random.Range(2, 4);
+            for (var i = 0; i < more; i++)
+                if (!fixedNumCustomers || numCustomersSpawned < numCustomersToSpawn) SpawnNew();
+        }
+    }
+
+    private void ServeVIPTable()
+    {
+        if (!ABTestManager.TestingVIP || vipTable == null || !vipTable.IsAlive || !vipTable.gameObject.activeSelf || Time.time <= nextVIPTime) return;
+        var present = vipCustomer != null && vipCustomer.IsAlive;
+        if (!present && vipTable.IsOpen)
+        {
+            SpawnVIP();
+            if (vipCustomer != null) vipTable.AddCustomer(vipCustomer);
+        }
+        else if (present && vipCustomer!.state == Customer.State.Leaving) SetNextVIPTime(240f, 480f);
+    }
+
+    /// <summary>How many of the queue go to the next table.</summary>
+    public int GetNumCustomers()
+    {
+        var level = Level.CurrentLevel;
+        var open = level?.GetNumActiveTables() ?? 1;
+        if (open == 1 && isFirstCustomer && level is { overrideFirstTable: true })
+        {
+            isFirstCustomer = false;
+            return Math.Min(customers.Count, level.firstTableNumCustomer);
+        }
+        isFirstCustomer = false;
+        var ceiling = DefaultGroupCeiling;
+        if (level != null && level.maxCustomerPerTableList.Count > 0)
+            ceiling = level.maxCustomerPerTableList[Math.Clamp(open - 1, 0, level.maxCustomerPerTableList.Count - 1)];
+        return Math.Min(Random.Range(1, Math.Max(1, ceiling) + 1), customers.Count);
+    }
+
+    public Customer? SpawnNew()
+    {
+        if (customerPrefabs.Count == 0) return null;
+        var customer = Create(CustomersFolder + Random.Pick(customerPrefabs));
+        if (customer == null) return null;
+        customers.Add(customer);
+        allCustomers.Add(customer);
+        numCustomersSpawned++;
+        return customer;
+    }
+
+    public Customer? SpawnNewVIP()
+    {
+        if (vipCustomerPrefabs.Count == 0) return null;
+        var customer = Create(VIPFolder + Random.Pick(vipCustomerPrefabs));
+        if (customer == null) return null;
+        customers.Add(customer);
+        allCustomers.Add(customer);
+        numCustomersSpawned++;
+        return customer;
+    }
+
+    /// <summary>The VIP of the VIP table: not queued and not counted.</summary>
+    public void SpawnVIP()
+    {
+        if (vipCustomerPrefabs.Count == 0) return;
+        vipCustomer = Create(VIPFolder + Random.Pick(vipCustomerPrefabs));
+    }
+
+    private Customer? Create(string path)
+    {
+        var template = World.Assets.Load(path);
+        if (template == null)
+        {
+            World.Log.Write("CustomerManager: no customer template " + path);
+            return null;
+        }
+        var at = customerSpawnPos + new Vector3(Random.Range(-3f, 3f), 0f, Random.Range(-3f, 3f));
+        // A spawn point just off the walkable area would leave the guest unable to plan a walk.
+        if (World.Navigation.HasArea && !World.Navigation.IsWalkable(at) && World.Navigation.SamplePosition(at, 8f, out var near)) at = near;
+        var customer = World.Instantiate(template, at, Quaternion.Identity).GetComponent<Customer>();
+        if (customer == null) return null;
+        customer.LookAt(mainPlayer);
+        ServiceStats.Of(World).customersSpawned++;
+        return customer;
+    }
+
+    /// <summary>A table that had a VIP was cleared: the count starts again, and a new VIP may come 30 seconds later.</summary>
+    public void ServedVIP()
+    {
+        TablesServed = 0;
+        Invoke(_ServedVIP, 30f);
+    }
+
+    private void _ServedVIP() => VIPCustomerPresent = false;
+}

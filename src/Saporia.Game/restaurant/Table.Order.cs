@@ -1,0 +1,99 @@
+using System.Globalization;
+using Saporia.Game.Core;
+
+namespace Saporia.Game.Restaurant;
+
+public partial class Table
+{
+    public const int DefaultOrderCeiling = 5;
+
+    public void Order()
+    {
+        orders.Clear();
+        elapsedTime = 0f;
+        hasOrdered = true;
+        var count = GetNumOrders();
+        numFoodOrdered = count;
+        uiRoot?.SetActive(true);
+
+        var drinks = FoodManager.Instance?.GetDrinkOptions(this) ?? [];
+        var kindLimit = drinks.Count > 0 ? 2 : 3;
+        for (var i = 0; i < count; i++)
+        {
+            var food = orders.Count < kindLimit ? GetRandFood() : Random.Pick(orders.Keys.ToList());
+            if (food == null) break;
+            orders[food] = orders.GetValueOrDefault(food) + 1;
+        }
+        if (drinks.Count > 0) AddDrinks(drinks);
+        if (orders.Count > 0) ServiceStats.Of(World).ordersPlaced++;
+        tablePool?.Setup(orders);
+        UpdateUI();
+    }
+
+    // Each customer adds either nothing or one drink per drink kind on offer, about two times in three the latter.
+    private void AddDrinks(List<Food> drinks)
+    {
+        var first = GetRandDrink();
+        var total = 0;
+        foreach (var _ in customers) total += (int)MathF.Round(Random.Range(0f, 1.49f)) * drinks.Count;
+        for (var i = 0; i < total; i++)
+        {
+            var drink = orders.Count > 1 ? first : GetRandDrink();
+            if (drink == null) return;
+            orders[drink] = orders.GetValueOrDefault(drink) + 1;
+        }
+    }
+
+    /// <summary>How many foods the group orders: a multiple of the group size.</summary>
+    public virtual int GetNumOrders()
+    {
+        totalNumOrders++;
+        var level = Level.CurrentLevel;
+        var open = level?.GetNumActiveTables() ?? 1;
+        var groupSize = customers.Count;
+        if (level != null && open == 1 && level.overrideFirstTable && totalNumOrders == 1) return groupSize * level.firstTableNumOrder;
+        var ceiling = DefaultOrderCeiling;
+        if (level != null && level.maxOrderPerCustomerList.Count > 0)
+            ceiling = level.maxOrderPerCustomerList[Math.Clamp(open - 1, 0, level.maxOrderPerCustomerList.Count - 1)];
+        // A ceiling below two means that many per customer.
+        var perCustomer = ceiling < 2 ? Math.Max(1, ceiling) : Random.Range(2, ceiling + 1);
+        return groupSize * perCustomer;
+    }
+
+    public Food? GetRandFood()
+    {
+        var options = FoodManager.Instance?.GetFoodOptions(this) ?? [];
+        return options.Count == 0 ? null : Random.Pick(options);
+    }
+
+    public Food? GetRandDrink()
+    {
+        var options = FoodManager.Instance?.GetDrinkOptions(this) ?? [];
+        return options.Count == 0 ? null : Random.Pick(options);
+    }
+
+    public void UpdateOrder(Dictionary<Food, int> newOrders)
+    {
+        orders = newOrders;
+        UpdateUI();
+    }
+
+    /// <summary>One bubble row per order entry, by food name from Z to A; a filled entry's row is hidden.</summary>
+    public virtual void UpdateUI()
+    {
+        var entries = orders.Where(e => e.Key != null).ToList();
+        var culture = CultureInfo.CurrentCulture.CompareInfo;
+        entries.Sort((a, b) => culture.Compare(b.Key.name, a.Key.name));
+        var i = 0;
+        for (; i < entries.Count && i < orderUIRows.Count; i++)
+        {
+            var (food, left) = entries[i];
+            var row = orderUIRows[i];
+            row.SetActive(true);
+            if (i < icons.Count) icons[i]?.Show(food);
+            if (i < countTexts.Count && countTexts[i] is { } label) label.text = left.ToString(CultureInfo.InvariantCulture);
+            if (left <= 0) row.SetActive(false);
+        }
+        for (; i < orderUIRows.Count; i++) orderUIRows[i]?.SetActive(false);
+    }
+}

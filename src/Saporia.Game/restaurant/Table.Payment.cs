@@ -1,0 +1,129 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.Physics;
+using Saporia.Engine.Rendering;
+using Saporia.Game.Core;
+using Saporia.Game.Services;
+
+namespace Saporia.Game.Restaurant;
+
+public partial class Table
+{
+    public const string CoinCopyName = "Coin(Clone)";
+    public const float CoinColumnBase = 1.8f;
+    public const float CoinColumnStep = 0.3f;
+
+    public virtual void Pay()
+    {
+        if (CustomerManager.Instance != null) CustomerManager.Instance.TablesServed++;
+        ServiceStats.Of(World).tablesPaid++;
+        hasPayed = true;
+        uiRoot?.SetActive(false);
+        var tip = ABTestManager.TestingClientSatisfaction ? Tip() : 0;
+        var multiplier = MainPlayer.Instance?.coinMultiplier ?? 1;
+        var f = ABTestManager.TestingFasterProgression ? 1.5f : 1f;
+        var c = (int)(f * Random.Range(2.5f, 3.0f) * numFoodOrdered);
+        coinsSpawned = tip + c * multiplier;
+        var prepare = Level.CurrentLevel?.PrepareLevel ?? false;
+        if (prepare) coinsSpawned = PrepareLevelCoins(Random.value);
+
+        var hadVIP = false;
+        foreach (var customer in customers)
+        {
+            if (customer == null || !customer.IsAlive) continue;
+            customer.Leave();
+            hadVIP |= customer.IsVIP;
+            World.GetService<IStarSpawner>()?.SpawnStar(customer.transform.position + Vector3.UnitY * 3f);
+        }
+        tableHadVIP = hadVIP;
+
+        var group = new GameObject(World, "CoinGroup").AddComponent<CoinGroup>();
+        for (var i = 0; i < coinsSpawned; i++)
+        {
+            var coin = TakeCoin();
+            if (coin == null) continue;
+            coin.transform.position = transform.position + Vector3.UnitY * (CoinColumnBase + CoinColumnStep * i);
+            if (coinPrefab != null)
+            {
+                coin.transform.rotation = coinPrefab.transform.rotation;
+                coin.transform.localScale = coinPrefab.transform.localScale;
+            }
+            coin.table = this;
+            coin.coinGroup = group;
+            if (prepare && coin.rb != null) coin.rb.isKinematic = true;
+            group.AddCoin(coin);
+        }
+        if (ABTestManager.TestingNewVIP && hadVIP) group.rewardedMultiplier = true;
+        if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(1f);
+        customers = [];
+        orders.Clear();
+        ReportPaid(1.2f);
+        if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportServeTable();
+        // Nothing to pick up (an empty order): the table must not wait for coins that never come.
+        if (coinsSpawned <= 0) ClearTable();
+    }
+
+    /// <summary>Coins of a preparation-level payment for a draw <paramref name="v"/> in [0, 1].</summary>
+    public static int PrepareLevelCoins(float v) => v > 0.75f ? 5 : v > 0.5f ? 10 : v > 0.25f ? 15 : 25;
+
+    private int Tip()
+    {
+        var player = MainPlayer.Instance;
+        var distinct = orders.Count;
+        if (player == null) return 0;
+        if (elapsedTime >= 2f * distinct + 15f)
+        {
+            player.combo = 0;
+            return 0;
+        }
+        foreach (var customer in customers)
+            if (customer != null && customer.IsAlive) EffectsManager.Instance?.SpawnEmojiLove(customer.HeadPosition() + Vector3.UnitY, 2f);
+        player.combo++;
+        var tip = (int)(MathF.Max(2f, 0.5f * distinct) + player.combo);
+        if (tip <= 0) return tip;
+        tip *= player.coinMultiplier;
+        var toCamera = Vector3.Zero;
+        if (Camera.Main(World) is { } cam)
+        {
+            var d = cam.transform.position - transform.position;
+            if (d.LengthSquared() > 1e-6f) d = Vector3.Normalize(d);
+            toCamera = d with { Y = 0f };
+        }
+        EffectsManager.Instance?.SpawnTip(transform.position + Vector3.UnitY * 5f + 3f * toCamera, 3f, 2f, new Vector3(0.4f), tip, player.combo, true);
+        return tip;
+    }
+
+    /// <summary>A free coin from the pool, which grows when all are out; a plain copy when there is no pool.</summary>
+    protected Coin? TakeCoin()
+    {
+        var pooled = PoolingManager.Instance?.GetOrGrowPooledObject(CoinCopyName);
+        if (pooled != null) return pooled.GetComponent<Coin>();
+        var template = coinPrefab ?? World.Assets.Load(DiningModels.CoinPath);
+        return template == null ? null : World.Instantiate(template).GetComponent<Coin>();
+    }
+
+    /// <summary>Tutorial report and confetti, common to every kind of table.</summary>
+    protected void ReportPaid(float confettiScale)
+    {
+        World.GetService<ITutorialReports>()?.ReportPay();
+        EffectsManager.Instance?.SpawnConfetti(transform.position, confettiScale);
+    }
+
+    public virtual void ReportCoinCollected()
+    {
+        coinsSpawned--;
+        if (coinsSpawned <= 0) ClearTable();
+    }
+
+    public void ClearTable()
+    {
+        IsOpen = true;
+        hasOrdered = false;
+        hasPayed = false;
+        uiRoot?.SetActive(false);
+        VIPFX?.SetActive(false);
+        SetCloth(DefaultMaterial);
+        if (ABTestManager.TestingNewVIP && tableHadVIP) CustomerManager.Instance?.ServedVIP();
+        tableHadVIP = false;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.Particles;
+
+namespace Saporia.Game.Services;
+
+/// <summary>Throws the one-shot celebrations: confetti, streamers, rings, floating texts, tips and feeling bubbles.</summary>
+public class EffectsManager : Component
+{
+    private static EffectsManager? instance;
+
+    static EffectsManager() => Statics.Register(() => instance = null);
+
+    public GameObject? confetti;
+    public GameObject? streamers;
+    public GameObject? floatingText;
+    public GameObject? ring;
+    public GameObject? smokeRing;
+    public GameObject? emojiHappy;
+    public GameObject? emojiLove;
+    public GameObject? emojiAngry;
+    public GameObject? emojiSick;
+    public int floatingTextIndex = 1;
+    public Color tipColor = Color.FromHex("#FFD23F");
+    public List<Color> comboColors = [Color.FromHex("#FFFFFF"), Color.FromHex("#7CE36B"), Color.FromHex("#4FC3F7"), Color.FromHex("#C77DFF"), Color.FromHex("#FF6B6B")];
+
+    public static EffectsManager? Instance => instance;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && instance.IsAlive)
+        {
+            World.Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        World.DontDestroyOnLoad(gameObject);
+        EffectTemplates.Register(World);
+        confetti ??= World.Assets.Load(EffectTemplates.Confetti);
+        streamers ??= World.Assets.Load(EffectTemplates.Streamers);
+        floatingText ??= World.Assets.Load(EffectTemplates.FloatingText);
+        ring ??= World.Assets.Load(EffectTemplates.Ring);
+        smokeRing ??= World.Assets.Load(EffectTemplates.SmokeRing);
+        emojiHappy ??= World.Assets.Load(EffectTemplates.EmojiHappy);
+        emojiLove ??= World.Assets.Load(EffectTemplates.EmojiLove);
+        emojiAngry ??= World.Assets.Load(EffectTemplates.EmojiAngry);
+        emojiSick ??= World.Assets.Load(EffectTemplates.EmojiSick);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public GameObject? SpawnConfetti(Vector3 position, float scale) => Spawn(confetti, position, scale, null);
+    public GameObject? SpawnConfetti(Vector3 position, float scale, Vector3 up) => Spawn(confetti, position, scale, up);
+    public GameObject? SpawnStreamers(Vector3 position, float scale, Vector3 up) => Spawn(streamers, position, scale, up);
+    public GameObject? SpawnSmokeRing(Vector3 position, float scale, Vector3 up) => Spawn(smokeRing, position, scale, up);
+    public GameObject? SpawnEmojiHappy(Vector3 position, float scale) => Spawn(emojiHappy, position, scale, null);
+    public GameObject? SpawnEmojiLove(Vector3 position, float scale) => Spawn(emojiLove, position, scale, null);
+    public GameObject? SpawnEmojiAngry(Vector3 position, float scale) => Spawn(emojiAngry, position, scale, null);
+    public GameObject? SpawnEmojiSick(Vector3 position, float scale) => Spawn(emojiSick, position, scale, null);
+
+    public GameObject? SpawnRing(Vector3 position, float radius, Color color, float lifetime)
+    {
+        var copy = Spawn(ring, position, 3f * radius, null);
+        if (copy?.GetComponentInChildren<ParticleEmitter>() is { } emitter)
+        {
+            emitter.startColor = color;
+            emitter.startLifetime = lifetime;
+        }
+        return copy;
+    }
+
+    public GameObject? SpawnFloatingText(Vector3 position, float moveUpAmount, float duration, Vector3 scale, string text, Color color)
+    {
+        if (floatingText == null) return null;
+        var copy = World.Instantiate(floatingText, position, Quaternion.Identity);
+        var label = copy.GetComponent<FloatingText>();
+        if (label == null) return copy;
+        label.Show(text, moveUpAmount, duration, scale, color);
+        label.sortingOrder = floatingTextIndex + 100;
+        floatingTextIndex++;
+        return copy;
+    }
+
+    /// <summary>"+N" in the tip colour, and under it the word for a tip, with " X" and the combo once it runs.</summary>
+    public void SpawnTip(Vector3 position, float moveUpAmount, float duration, Vector3 scale, int tipAmount, int combo, bool bigTip)
+    {
+        SpawnFloatingText(position, moveUpAmount, duration, scale, "+" + tipAmount.ToString(System.Globalization.CultureInfo.InvariantCulture), tipColor);
+        var color = comboColors.Count == 0 ? tipColor : comboColors[Math.Clamp(combo - 1, 0, comboColors.Count - 1)];
+        SpawnFloatingText(position - Vector3.UnitY * 4f * scale.Y, moveUpAmount, duration * 1.1f, scale * 0.55f, TipText(combo), color);
+    }
+
+    public static string TipText(int combo)
+    {
+        var word = Localization.Localization.GetTranslation("tip");
+        return combo > 1 ? word + " X" + combo.ToString(System.Globalization.CultureInfo.InvariantCulture) : word;
+    }
+
+    private GameObject? Spawn(GameObject? template, Vector3 position, float scale, Vector3? up)
+    {
+        if (template == null) return null;
+        var copy = World.Instantiate(template, position, Quaternion.Identity);
+        copy.transform.localScale = new Vector3(scale);
+        if (up is { } axis && axis.LengthSquared() > 1e-6f) copy.transform.rotation = FromTo(Vector3.UnitY, Vector3.Normalize(axis));
+        return copy;
+    }
+
+    private static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        var d = Vector3.Dot(from, to);
+        if (d > 0.9999f) return Quaternion.Identity;
+        if (d < -0.9999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(from, to)), MathF.Acos(d)));
+    }
+}

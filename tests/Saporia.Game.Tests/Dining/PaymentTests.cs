@@ -1,0 +1,125 @@
+using System.Numerics;
+using Saporia.Game.Core;
+using Saporia.Game.Restaurant;
+using Saporia.Game.Services;
+
+namespace Saporia.Game.Tests.Dining;
+
+public class PaymentTests
+{
+    private static (DiningRoom Room, Table Table, MainPlayer Player) Served(int guests, ABTestRemoteConfig? record = null)
+    {
+        var room = new DiningRoom(["Burger"], [], record: record);
+        var player = MainPlayerTemplate.Spawn(room.World);
+        player.transform.position = new Vector3(20f, 0f, 20f);
+        room.Level.maxOrderPerCustomerList = [2];
+        var table = room.Tables[0];
+        table.AddCustomers(room.Guests(guests));
+        room.Run(6f);
+        Assert.True(table.hasOrdered);
+        return (room, table, player);
+    }
+
+    private static void Deliver(DiningRoom room, Table table)
+    {
+        var burger = room.Foods["Burger"];
+        while (table.orders[burger] > 0) Assert.True(table.tablePool!.AddItem(room.Item("Burger")));
+    }
+
+    [Fact]
+    public void The_table_pays_only_after_the_last_item_is_eaten_and_reopens_when_its_coins_are_collected()
+    {
+        var (room, table, _) = Served(2);
+        using var _room = room;
+        Deliver(room, table);
+        room.Run(3.5f);
+        Assert.False(table.hasPayed);
+        room.Run(6f);
+        Assert.True(table.hasPayed);
+        Assert.False(table.IsOpen);
+        var group = room.World.FindObjectOfType<CoinGroup>()!;
+        Assert.Equal(table.coinsSpawned, group.coins.Count);
+
+        var before = CoinCount.Instance!.Count;
+        var coins = group.coins.Count;
+        group.coins[0].Triggered();
+        room.Run(2f);
+        Assert.Equal(before + coins, CoinCount.Instance.Count);
+        Assert.True(table.IsOpen);
+    }
+
+    [Fact]
+    public void Paid_coins_stand_in_a_column_above_the_table()
+    {
+        var (room, table, _) = Served(1);
+        using var _room = room;
+        table.numFoodOrdered = 4;
+        table.Pay();
+        var coins = room.World.FindObjectOfType<CoinGroup>()!.coins;
+        for (var n = 0; n < coins.Count; n++)
+            Assert.Equal(Table.CoinColumnBase + Table.CoinColumnStep * n, coins[n].transform.position.Y - table.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void Double_earnings_drop_twice_the_coins_and_each_lands_worth_two()
+    {
+        var (room, table, player) = Served(1);
+        using var _room = room;
+        room.World.Random.Reseed(5);
+        table.numFoodOrdered = 4;
+        table.Pay();
+        var single = table.coinsSpawned;
+        table.ClearTable();
+        player.coinMultiplier = 2;
+        room.World.Random.Reseed(5);
+        table.numFoodOrdered = 4;
+        table.Pay();
+        Assert.Equal(2 * single, table.coinsSpawned);
+
+        var doubled = table.coinsSpawned;
+        var before = CoinCount.Instance!.Count;
+        room.World.FindObjectsOfType<CoinGroup>()[^1].CollectAll(1);
+        room.Run(2f);
+        Assert.Equal(before + 2 * doubled, CoinCount.Instance.Count);
+    }
+
+    [Fact]
+    public void Quick_service_raises_the_combo_and_tips_while_a_slow_table_resets_it()
+    {
+        var record = new ABTestRemoteConfig { ClientSatisfaction = true };
+        var (room, table, player) = Served(1, record);
+        using var _room = room;
+        player.combo = 2;
+        Deliver(room, table);
+        room.Run(7f);
+        Assert.True(table.hasPayed);
+        Assert.Equal(3, player.combo);
+        Assert.True(table.coinsSpawned >= 5 + (int)(2.5f * table.numFoodOrdered));
+
+        room.World.FindObjectOfType<CoinGroup>()!.CollectAll(1);
+        room.Run(2f);
+        table.AddCustomers(room.Guests(1));
+        room.Run(30f);
+        Deliver(room, table);
+        room.Run(7f);
+        Assert.True(table.hasPayed);
+        Assert.Equal(0, player.combo);
+    }
+
+    [Fact]
+    public void A_payment_larger_than_the_pool_still_lays_out_every_coin()
+    {
+        var (room, table, _) = Served(1);
+        using var _room = room;
+        var pool = new Engine.Core.GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
+        [
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(DiningModels.SpendCoinPath), amountToPool = 1 },
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(DiningModels.CoinPath), amountToPool = 3, shouldExpand = false },
+        ]);
+        room.Run(0.5f);
+        table.numFoodOrdered = 4;
+        table.Pay();
+        Assert.Equal(table.coinsSpawned, room.World.FindObjectOfType<CoinGroup>()!.coins.Count);
+        Assert.Null(pool.GetPooledObject(Table.CoinCopyName));
+    }
+}
