@@ -91,6 +91,7 @@ public sealed class World : IDisposable
 
     // ----- services that later layers add (the publisher SDK, haptics...) -----
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+    public void RemoveService<T>() where T : class => services.Remove(typeof(T));
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
     public T RequireService<T>() where T : class =>
         GetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service in this world");

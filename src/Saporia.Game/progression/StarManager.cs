@@ -11,7 +11,7 @@ namespace Saporia.Game.Progression;
 /// Stars mode: paying customers release stars that fly into the three-star bar; the count per level is saved
 /// under "Level" + number + "Stars", so a level resumed later continues from where it was.
 /// </summary>
-public class StarManager : Component
+public class StarManager : Component, Restaurant.IStarSpawner
 {
     private static StarManager? instance;
 
@@ -32,12 +32,15 @@ public class StarManager : Component
     protected override void Awake()
     {
         if (instance == null || !instance.IsAlive) instance = this;
+        // Paying tables find the star manager as the world's star spawner.
+        World.SetService<Restaurant.IStarSpawner>(this);
         ABTestManager.StarsEnabled += OnStarsEnabled;
     }
 
     protected override void OnDestroy()
     {
         ABTestManager.StarsEnabled -= OnStarsEnabled;
+        if (World.GetService<Restaurant.IStarSpawner>() == this) World.RemoveService<Restaurant.IStarSpawner>();
         if (instance == this) instance = null;
     }
 
