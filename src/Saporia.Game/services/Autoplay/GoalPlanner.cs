@@ -83,8 +83,15 @@ public sealed class GoalPlanner
 
     private static PoolView? Pool(SceneView view, Goal goal) => view.Pools.Find(p => p.Pool == goal.Target);
 
-    private static IEnumerable<PoolView> RawSinks(SceneView view) =>
-        view.Pools.Where(p => !p.IsSource && p.Table == null && p.Pool.itemType == ItemType.Raw && p.HasRoom);
+    /// <summary>Where boxes go: the cookers' belts, or any other box sink only while the level has no cooker at all.</summary>
+    private static IEnumerable<PoolView> RawSinks(SceneView view)
+    {
+        var sinks = view.Pools.Where(p => !p.IsSource && p.Table == null && p.Pool.itemType == ItemType.Raw).ToList();
+        var cookers = sinks.Where(FeedsCooker).ToList();
+        return (cookers.Count > 0 ? cookers : sinks).Where(p => p.HasRoom);
+    }
+
+    private static bool FeedsCooker(PoolView pool) => pool.Pool.GetComponentInParent<Cooker>() != null;
 
     private static int RawRoom(SceneView view) => RawSinks(view).Sum(p => p.Pool.MaxCount - p.Pool.Count);
 
