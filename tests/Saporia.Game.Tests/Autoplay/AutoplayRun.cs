@@ -13,7 +13,8 @@ internal sealed class AutoplayRun : IDisposable
     {
         World = TestGame.Create();
         World.Scenes.Open("SampleScene");
-        World.Step(Frame);
+        // The level lays out its start coins on its third frame.
+        World.Run(5, Frame);
         dress?.Invoke(World);
         Bot = new AutoplayBot(new AutoplayReport());
     }
