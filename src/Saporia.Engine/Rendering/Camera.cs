@@ -29,7 +29,6 @@ public sealed class Camera : Component
     /// <summary>One bit per layer; objects on a layer whose bit is clear are not drawn.</summary>
     public int cullingMask = -1;
 
-    private bool registered;
 
     public int pixelWidth => targetTexture?.Width ?? Math.Max(1, (int)World.Input.ScreenSize.X);
     public int pixelHeight => targetTexture?.Height ?? Math.Max(1, (int)World.Input.ScreenSize.Y);
@@ -89,17 +88,7 @@ public sealed class Camera : Component
         return (halfH * aspect, halfH);
     }
 
-    protected override void OnEnable()
-    {
-        if (registered) return;
-        RenderScene.Of(World).Add(this);
-        registered = true;
-    }
+    protected override void OnEnable() => RenderScene.Of(World).Add(this);
 
-    protected override void OnDisable()
-    {
-        if (!registered) return;
-        RenderScene.Of(World).Remove(this);
-        registered = false;
-    }
+    protected override void OnDisable() => RenderScene.Of(World).Remove(this);
 }

@@ -14,7 +14,6 @@ public sealed class DirectionalLight : Component
     public float intensity = 1.1f;
     public bool shadows = true;
 
-    private bool registered;
 
     /// <summary>The way the light travels, a unit vector.</summary>
     public Vector3 direction => Vector3.Normalize(transform.forward);
@@ -22,17 +21,7 @@ public sealed class DirectionalLight : Component
     /// <summary>The travel direction of the default sun.</summary>
     public static Vector3 DefaultDirection => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(DefaultEuler)));
 
-    protected override void OnEnable()
-    {
-        if (registered) return;
-        RenderScene.Of(World).Add(this);
-        registered = true;
-    }
+    protected override void OnEnable() => RenderScene.Of(World).Add(this);
 
-    protected override void OnDisable()
-    {
-        if (!registered) return;
-        RenderScene.Of(World).Remove(this);
-        registered = false;
-    }
+    protected override void OnDisable() => RenderScene.Of(World).Remove(this);
 }

@@ -15,7 +15,6 @@ public sealed class ModelRenderer : Component
     public bool castShadows = true;
     public bool visible = true;
 
-    private bool registered;
 
     public ModelDefinition Definition => ModelLibrary.Of(World).Get(model);
 
@@ -44,17 +43,8 @@ public sealed class ModelRenderer : Component
     /// <summary>The matrix a part is drawn with: its place in the model, then this object's transform.</summary>
     public Matrix4x4 PartMatrix(ModelPart part) => part.LocalMatrix * transform.localToWorldMatrix;
 
-    protected override void OnEnable()
-    {
-        if (registered) return;
-        RenderScene.Of(World).Add(this);
-        registered = true;
-    }
+    // The engine pairs every enable with one disable, so the scene's lists never hold a copy twice.
+    protected override void OnEnable() => RenderScene.Of(World).Add(this);
 
-    protected override void OnDisable()
-    {
-        if (!registered) return;
-        RenderScene.Of(World).Remove(this);
-        registered = false;
-    }
+    protected override void OnDisable() => RenderScene.Of(World).Remove(this);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
+using Saporia.Game.Services.Previews;
 
 namespace Saporia.Game.Core;
 
@@ -20,11 +21,11 @@ public sealed class ItemCount : Component
         if (countText != null) countText.text = "x" + value.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The picture shows the item's icon when the sprite library has it; the entry's own picture stays otherwise.</summary>
+    /// <summary>The picture shows the item's icon, through the scene's icon cache; the entry's own picture stays when the icon is unknown.</summary>
     public void SetUI3DRendererGO(StackItem item)
     {
         previewName = item.name;
         previewIcon = item.icone;
-        if (img != null && World.Ui.Sprites.Contains(item.icone)) img.sprite = item.icone;
+        UI3DRenderer.Get(World).Setup(item.gameObject, item.name, item.icone, img);
     }
 }

@@ -4,6 +4,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Sdk;
 using Saporia.Game.Progression;
 using Saporia.Game.Services.Localization;
+using Saporia.Game.Services.Previews;
 
 namespace Saporia.Game.Core;
 
@@ -63,6 +64,7 @@ public sealed class LevelManager : Component
         levelNumber = World.Settings.GetInt("levelNumber", 0);
         // A fresh save shows its level number in the stored state from the first scene on.
         if (!World.Settings.HasKey("levelNumber")) World.Settings.SetInt("levelNumber", levelNumber);
+        UI3DRenderer.Clear();
         GameObject? levelObject;
         if (genLevels && levelNumber >= GetLevelsCount() && levelGenerator != null) levelObject = levelGenerator.GenRandom();
         else
@@ -186,6 +188,7 @@ public sealed class LevelManager : Component
         World.Settings.SetInt("levelNumber", levelNumber);
         CoinCount.Reset(World);
         shouldSavePlaytime = false;
+        UI3DRenderer.Clear();
         LevelGenerator.ClearLevel(World);
     }
 

@@ -70,14 +70,14 @@ public class CostCanvas : Component
     public void SetCost(int cost)
     {
         if (costText == null) return;
-        var text = EconomySave.Decimal(cost);
+        var text = SaveKeys.Decimal(cost);
         costText.text = text;
         if (newCostText != null) newCostText.text = text;
     }
 
     public void SetLevel(int lvl)
     {
-        SetLevelTexts("LV" + EconomySave.Decimal(lvl));
+        SetLevelTexts("LV" + SaveKeys.Decimal(lvl));
         SetArrows(true);
         UpgradeDock?.SetActive(true);
         UnlockDock?.SetActive(false);

@@ -58,7 +58,7 @@ public class MainPlayerUpgradable : Component, ICoinCollector
     }
 
     /// <summary>Whether this restaurant still sells the next level: one level per restaurant completed.</summary>
-    protected bool LevelReached => currIdx < EconomySave.LevelNumber(World);
+    protected bool LevelReached => currIdx < SaveKeys.LevelNumber(World);
 
     public virtual void Refresh()
     {

@@ -68,7 +68,7 @@ public class MainPlayerUpgradable2 : MainPlayerUpgradable
     public override void Upgrade()
     {
         base.Upgrade();
-        World.GetService<IPublisherSdk>()?.LogEvent("MainPlayerUpgrade:Level " + EconomySave.Decimal(currIdx));
+        World.GetService<IPublisherSdk>()?.LogEvent("MainPlayerUpgrade:Level " + SaveKeys.Decimal(currIdx));
     }
 
     /// <summary>Names the next level's gain: speed while it walks faster, else capacity while it carries more; else keeps the last text.</summary>

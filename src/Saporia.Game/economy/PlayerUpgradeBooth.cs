@@ -52,12 +52,12 @@ public class PlayerUpgradeBooth : Component
         if (locked)
         {
             var left = UnlockLevel - (LevelManager.Instance?.LevelNumber ?? 0);
-            if (lockedText != null) lockedText.text = "Unlock " + EconomySave.Decimal(left) + " more restaurants";
+            if (lockedText != null) lockedText.text = "Unlock " + SaveKeys.Decimal(left) + " more restaurants";
             return;
         }
-        if (gemText != null) gemText.text = EconomySave.Decimal(GetCost());
+        if (gemText != null) gemText.text = SaveKeys.Decimal(GetCost());
         if (unlockedText != null)
-            unlockedText.text = "Level " + EconomySave.Decimal(upgradeNum + 1) + "\nStack size: " + EconomySave.Decimal(upgradeNum + 5);
+            unlockedText.text = "Level " + SaveKeys.Decimal(upgradeNum + 1) + "\nStack size: " + SaveKeys.Decimal(upgradeNum + 5);
     }
 
     public void BuyWithGems()

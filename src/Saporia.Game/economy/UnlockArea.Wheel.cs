@@ -19,7 +19,7 @@ public partial class UnlockArea
             return;
         }
         UnlockWithRV?.SetActive(false);
-        wheelPrice = WheelPrice(EconomySave.LevelNumber(World));
+        wheelPrice = WheelPrice(SaveKeys.LevelNumber(World));
         WheelController!.onComplete += OnWheelComplete;
         visualRoot?.SetActive(true);
         cost = amtLeft = wheelPrice;

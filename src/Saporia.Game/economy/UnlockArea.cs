@@ -45,7 +45,7 @@ public partial class UnlockArea : Component, ICoinCollector
             StartWheel();
             return;
         }
-        savePrefix = EconomySave.LevelPrefix(this);
+        savePrefix = SaveKeys.LevelPrefix(this);
         unlockedGO?.SetActive(false);
         visualRoot?.SetActive(true);
         LoadCosts();
@@ -79,7 +79,7 @@ public partial class UnlockArea : Component, ICoinCollector
 
     public void Clear()
     {
-        var prefix = savePrefix.Length > 0 ? savePrefix : EconomySave.LevelPrefix(this);
+        var prefix = savePrefix.Length > 0 ? savePrefix : SaveKeys.LevelPrefix(this);
         World.Settings.DeleteKey(prefix + "unlocked");
         World.Settings.DeleteKey(prefix + "amtLeft");
     }
@@ -151,7 +151,7 @@ public partial class UnlockArea : Component, ICoinCollector
         if (unlockedGO == null) return;
         foreach (var cooker in unlockedGO.GetComponentsInChildren<Cooker>(includeInactive: true)) cooker.Clear();
         // The very first cooker of the game is already in view when play starts; it just appears.
-        if (!(EconomySave.LevelNumber(World) == 0 && name == CookerBurgerArea))
+        if (!(SaveKeys.LevelNumber(World) == 0 && name == CookerBurgerArea))
         {
             var t = unlockedGO.transform;
             t.localScale = Vector3.Zero;

@@ -59,7 +59,7 @@ public class Upgradable : Component, ICoinCollector
 
     public void Load()
     {
-        if (!customSavePrefix) savePrefix = EconomySave.LevelPrefix(this);
+        if (!customSavePrefix) savePrefix = SaveKeys.LevelPrefix(this);
         var settings = World.Settings;
         if (settings.HasKey(savePrefix + "currIdx")) currIdx = settings.GetInt(savePrefix + "currIdx", 0);
         if (settings.HasKey(savePrefix + "amtLeft")) amtLeft = settings.GetInt(savePrefix + "amtLeft", 0);
@@ -126,7 +126,7 @@ public class Upgradable : Component, ICoinCollector
 
     public void Clear()
     {
-        var prefix = savePrefix.Length > 0 ? savePrefix : EconomySave.LevelPrefix(this);
+        var prefix = savePrefix.Length > 0 ? savePrefix : SaveKeys.LevelPrefix(this);
         World.Settings.DeleteKey(prefix + "currIdx");
         World.Settings.DeleteKey(prefix + "amtLeft");
     }

@@ -1,4 +1,5 @@
 using Saporia.Engine.Core;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Economy;
 
@@ -19,7 +20,7 @@ public class UpgradeGroup : Component
 
     protected override void Start()
     {
-        savePrefix = EconomySave.LevelPrefix(this);
+        savePrefix = SaveKeys.LevelPrefix(this);
         foreach (var go in upgradeGOs) go?.SetActive(false);
         // Pads that loaded as unlocked may have advanced the group already: show every entry reached, as a
         // session that bought them one by one would.
@@ -31,7 +32,7 @@ public class UpgradeGroup : Component
     {
         currIdx++;
         if (started) Reveal(currIdx);
-        if (savePrefix.Length == 0) savePrefix = EconomySave.LevelPrefix(this);
+        if (savePrefix.Length == 0) savePrefix = SaveKeys.LevelPrefix(this);
         World.Settings.SetInt(savePrefix + "currIdx", currIdx);
     }
 

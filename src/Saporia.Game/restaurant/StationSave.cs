@@ -1,4 +1,3 @@
-using System.Globalization;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
@@ -8,12 +7,8 @@ namespace Saporia.Game.Restaurant;
 /// <summary>Stored-settings keys of stations: "LVL" + level number + the station's (or its upgrade pad's) object name.</summary>
 internal static class StationSave
 {
-    public static int LevelNumber(World world) =>
-        LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0);
-
     /// <summary>The prefix of a station named by its own object.</summary>
-    public static string OwnPrefix(Component station) =>
-        "LVL" + LevelNumber(station.World).ToString(CultureInfo.InvariantCulture) + station.name;
+    public static string OwnPrefix(Component station) => SaveKeys.LevelPrefix(station);
 
     /// <summary>
     /// The prefix shared by every version of an upgradable station: the enclosing pad's object name, so stacked items
@@ -23,7 +18,7 @@ internal static class StationSave
     {
         var pad = station.GetComponentInParent<Upgradable>();
         if (pad == null) return OwnPrefix(station);
-        return "LVL" + LevelNumber(station.World).ToString(CultureInfo.InvariantCulture) + pad.name;
+        return SaveKeys.LevelPrefix(station.World, pad.name);
     }
 
     /// <summary>

@@ -67,6 +67,7 @@ public static class DesktopApp
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
+                Rendering.Previews.PreviewDesk.For(renderer).Update(world, ui);
                 ui.Draw(world, width, height);
                 var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
                 if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);

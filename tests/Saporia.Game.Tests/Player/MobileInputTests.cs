@@ -43,6 +43,23 @@ public class MobileInputTests
     }
 
     [Fact]
+    public void The_ring_sits_where_the_finger_went_down_and_the_knob_under_the_finger()
+    {
+        var (scene, _, input) = Setup();
+        using var _scene = scene;
+        var touch = Centre + new Vector2(60, 40);
+        scene.World.Input.Press(Centre);
+        scene.Steps(1);
+        scene.World.Input.Move(touch);
+        scene.Steps(2);
+
+        var canvas = input.joystickCanvas!.GetComponent<Canvas>()!;
+        Vector2 OnScreen(RectTransform r) => scene.World.Ui.CanvasToScreen(canvas, r.position);
+        Assert.True(Vector2.Distance(Centre, OnScreen(input.joystickBackground!)) < 1f, $"ring at {OnScreen(input.joystickBackground!)}");
+        Assert.True(Vector2.Distance(touch, OnScreen(input.joystick!)) < 1f, $"knob at {OnScreen(input.joystick!)}");
+    }
+
+    [Fact]
     public void A_touch_that_starts_on_a_button_never_moves_the_character()
     {
         var (scene, main, input) = Setup();
