@@ -5,11 +5,19 @@ using Saporia.Tools;
 namespace Saporia.CommandLine;
 
 /// <summary>The bot for one run of the app, and at its end the report file and its chart.</summary>
-public sealed class AutoplayRunner(string? reportPath)
+public sealed class AutoplayRunner
 {
-    public AutoplayReport Report { get; } = new();
-    public AutoplayBot Bot => bot ??= new AutoplayBot(Report);
-    private AutoplayBot? bot;
+    private readonly string? reportPath;
+
+    public AutoplayRunner(string? reportPath)
+    {
+        this.reportPath = reportPath;
+        Report = new AutoplayReport();
+        Bot = new AutoplayBot(Report);
+    }
+
+    public AutoplayReport Report { get; }
+    public AutoplayBot Bot { get; }
 
     public void Feed(World world) => Bot.Feed(world);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Movement;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 using Saporia.Game.Restaurant;
 
 namespace Saporia.Game.Tests.Autoplay;
@@ -9,14 +10,24 @@ namespace Saporia.Game.Tests.Autoplay;
 public class AutoplayTests
 {
     [Fact]
-    public void From_a_fresh_save_the_bot_takes_the_start_coins_buys_the_first_pad_and_serves_a_table()
+    public void From_a_fresh_save_the_bot_takes_the_start_coins_buys_the_first_pad_and_serves_tables()
     {
         using var run = new AutoplayRun(w => BurgerCorner.Add(w));
-        var pad = run.World.Find("BurgerPad")!.GetComponent<Saporia.Game.Economy.UnlockArea>()!;
-        var served = () => run.World.GetService<ServiceStats>()?.tablesPaid > 0;
-        var ok = run.PlayUntil(served, 300f);
-        var player = MainPlayer.Instance!;
-        Assert.True(ok, $"t {run.World.Time.time} coins {CoinCount.Instance?.coinsCount} at {player.transform.position} carried {player.Player.stack.Count} goal {run.Bot.Current} arrived {run.Bot.Arrived} recoveries {run.Bot.Recoveries} pad {pad.IsUnlocked}");
+        var pad = run.World.Find("BurgerPad")!.GetComponent<UnlockArea>()!;
+
+        run.Play(3 * 60 * 60);
+        run.Report.Finish(run.World);
+
+        var rows = run.Report.Rows;
+        Assert.Equal([0, 1, 2], rows.Select(r => r.Minute));
+        Assert.All(rows, r => Assert.Equal(60f, r.Seconds, 0.1f));
+        Assert.True(rows[0].CoinsEarned >= 4, "the four start coins");
+        Assert.True(pad.IsUnlocked);
+        Assert.Equal(1, rows.Sum(r => r.PadsBought));
+        Assert.True(rows.Sum(r => r.TablesServed) >= 1);
+        var balance = CoinCount.Instance!.coinsCount;
+        Assert.Equal(balance, rows.Sum(r => r.CoinsEarned) - rows.Sum(r => r.CoinsSpent));
+        Assert.Equal(balance, rows[^1].Balance);
     }
 
     [Theory]
