@@ -9,6 +9,7 @@ switch (args.Length == 1 ? args[0] : "")
     case "physics":
         PhysicsBench.Run(Console.Out);
         return 0;
+    case "restaurant": return Saporia.Bench.Restaurant.RestaurantBench.Run(Console.Out);
     case "render":
         return RenderBench.Run();
     default:

@@ -14,13 +14,18 @@ public class MemorySettingsStore : ISettingsStore
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var e) && e.Kind == SettingKind.Text ? (string)e.Value : defaultValue;
 
-    public virtual void SetInt(string key, int value) => values[key] = new SettingEntry(key, SettingKind.Int, value);
+    public virtual void SetInt(string key, int value) => values[key] = new SettingEntry(key, SettingKind.Int, Boxed(value));
     public virtual void SetFloat(string key, float value) => values[key] = new SettingEntry(key, SettingKind.Float, value);
     public virtual void SetString(string key, string value) => values[key] = new SettingEntry(key, SettingKind.Text, value);
     public bool HasKey(string key) => values.ContainsKey(key);
     public virtual void DeleteKey(string key) => values.Remove(key);
     public virtual void DeleteAll() => values.Clear();
     public virtual void Flush() { }
+
+    // Stations store their pile counts as boxes move: small counts share one boxed copy each instead of a new one per store.
+    private static readonly object[] SmallInts = [.. Enumerable.Range(0, 256).Select(i => (object)i)];
+
+    private static object Boxed(int value) => (uint)value < (uint)SmallInts.Length ? SmallInts[value] : value;
 
     public IReadOnlyList<SettingEntry> Entries() =>
         [.. values.Values.OrderBy(e => e.Key, StringComparer.Ordinal)];

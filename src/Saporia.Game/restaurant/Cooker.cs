@@ -35,6 +35,8 @@ public class Cooker : Component, WaiterPickup
     public float lastSpeedUpMultiplier = 1f;
 
     private int lastCookedCount;
+    private string? keysPrefix;
+    private string rawKey = "", cookedKey = "";
     private readonly List<StackItem> pass = [];
 
     protected override void Start()
@@ -87,14 +89,21 @@ public class Cooker : Component, WaiterPickup
 
     private void SaveCounts()
     {
+        // The keys are built once per prefix, not once per box moved.
+        if (!ReferenceEquals(keysPrefix, savePrefix))
+        {
+            keysPrefix = savePrefix;
+            rawKey = savePrefix + "raw";
+            cookedKey = savePrefix + "cooked";
+        }
         if (rawStack != null && rawStack.Count != lastRawCount)
         {
-            World.Settings.SetInt(savePrefix + "raw", rawStack.Count);
+            World.Settings.SetInt(rawKey, rawStack.Count);
             lastRawCount = rawStack.Count;
         }
         if (cookedStack != null && cookedStack.Count != lastCookedCount)
         {
-            World.Settings.SetInt(savePrefix + "cooked", cookedStack.Count);
+            World.Settings.SetInt(cookedKey, cookedStack.Count);
             lastCookedCount = cookedStack.Count;
         }
     }

@@ -7,6 +7,8 @@ public partial class Table
 {
     public const int DefaultOrderCeiling = 5;
 
+    private readonly List<KeyValuePair<Food, int>> uiEntries = [];
+
     public void Order()
     {
         orders.Clear();
@@ -81,9 +83,12 @@ public partial class Table
     /// <summary>One bubble row per order entry, by food name from Z to A; a filled entry's row is hidden.</summary>
     public virtual void UpdateUI()
     {
-        var entries = orders.Where(e => e.Key != null).ToList();
-        var culture = CultureInfo.CurrentCulture.CompareInfo;
-        entries.Sort((a, b) => culture.Compare(b.Key.name, a.Key.name));
+        // A dish lands every few tenths of a second at a busy table: the rows are sorted in a kept list.
+        var entries = uiEntries;
+        entries.Clear();
+        foreach (var e in orders)
+            if (e.Key != null) entries.Add(e);
+        entries.Sort(ByNameDescending);
         var i = 0;
         for (; i < entries.Count && i < orderUIRows.Count; i++)
         {
@@ -91,9 +96,17 @@ public partial class Table
             var row = orderUIRows[i];
             row.SetActive(true);
             if (i < icons.Count) icons[i]?.Show(food);
-            if (i < countTexts.Count && countTexts[i] is { } label) label.text = left.ToString(CultureInfo.InvariantCulture);
+            if (i < countTexts.Count && countTexts[i] is { } label) label.text = CountText(left);
             if (left <= 0) row.SetActive(false);
         }
         for (; i < orderUIRows.Count; i++) orderUIRows[i]?.SetActive(false);
+        entries.Clear();
     }
+
+    private static readonly Comparison<KeyValuePair<Food, int>> ByNameDescending =
+        (a, b) => CultureInfo.CurrentCulture.CompareInfo.Compare(b.Key.name, a.Key.name);
+
+    private static readonly string[] SmallCounts = [.. Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+    private static string CountText(int n) => (uint)n < (uint)SmallCounts.Length ? SmallCounts[n] : n.ToString(CultureInfo.InvariantCulture);
 }

@@ -33,6 +33,8 @@ public class Truck : Component
     public string savePrefix = "";
 
     private int lastUnloadedCount;
+    private string? keyPrefix;
+    private string unloadedKey = "";
 
     public enum State
     {
@@ -175,7 +177,12 @@ public class Truck : Component
     private void StoreCount()
     {
         if (unloadedRawStack == null) return;
-        World.Settings.SetInt(savePrefix + "unloaded", unloadedRawStack.Count);
+        if (!ReferenceEquals(keyPrefix, savePrefix))
+        {
+            keyPrefix = savePrefix;
+            unloadedKey = savePrefix + "unloaded";
+        }
+        World.Settings.SetInt(unloadedKey, unloadedRawStack.Count);
         lastUnloadedCount = unloadedRawStack.Count;
     }
 }

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+using Saporia.Engine.Core;
+using Saporia.Game.Core;
+using Saporia.Game.Restaurant;
+
+namespace Saporia.Bench.Restaurant;
+
+/// <summary>Times headless frames of the busy restaurant in steady state: median and 95th percentile, and the bytes each frame allocates.</summary>
+public static class RestaurantBench
+{
+    private const int WarmupFrames = 3600;
+    private const int MeasuredFrames = 3600;
+    private const float Frame = 1f / 60f;
+
+    public static int Run(TextWriter output)
+    {
+        Measure(output, BusyRestaurant.CoinsInFlight);
+        // The service loop alone: what is left is what tables, guests and stations cost without the coin shower.
+        Measure(output, 0);
+        return 0;
+    }
+
+    private static void Measure(TextWriter output, int coinsInFlight)
+    {
+        using var world = BusyRestaurant.Create(coinsInFlight);
+        world.Run(WarmupFrames, Frame);
+        var stats = ServiceStats.Of(world);
+        var paidBefore = stats.tablesPaid;
+        var coinsBefore = stats.coinsCollected;
+        var spawnedBefore = stats.customersSpawned;
+
+        var times = new double[MeasuredFrames];
+        var bytes = new long[MeasuredFrames];
+        var guests = 0L;
+        var gcBefore = GC.CollectionCount(0);
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            world.Step(Frame);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            guests += CustomerManager.Instance!.allCustomers.Count(c => c.IsAlive);
+        }
+        var collections = GC.CollectionCount(0) - gcBefore;
+        var total = bytes.Sum();
+        var quiet = bytes.Count(b => b == 0);
+
+        Array.Sort(times);
+        Array.Sort(bytes);
+        var c = CultureInfo.InvariantCulture;
+        var fountain = world.FindObjectOfType<CoinFountain>()!;
+        output.WriteLine(string.Create(c, $"restaurant frame: {BusyRestaurant.Tables} tables, {world.FindObjectsOfType<Cooker>().Count} cookers, {world.FindObjectsOfType<Truck>().Count} trucks, {fountain.Flying} coins kept in flight"));
+        output.WriteLine(string.Create(c, $"  guests alive     {(double)guests / MeasuredFrames:F1} on average, {stats.customersSpawned - spawnedBefore} arrived"));
+        output.WriteLine(string.Create(c, $"  tables paid      {stats.tablesPaid - paidBefore}, coins landed {stats.coinsCollected - coinsBefore}"));
+        output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {WarmupFrames} warm-up)"));
+        output.WriteLine(string.Create(c, $"  median           {times[MeasuredFrames / 2]:F4} ms"));
+        output.WriteLine(string.Create(c, $"  p95              {times[(int)(MeasuredFrames * 0.95)]:F4} ms"));
+        output.WriteLine(string.Create(c, $"  allocated        {(double)total / MeasuredFrames:F1} bytes per frame on average"));
+        output.WriteLine(string.Create(c, $"  per frame        median {bytes[MeasuredFrames / 2]} bytes, p95 {bytes[(int)(MeasuredFrames * 0.95)]} bytes, {quiet} frames with none"));
+        output.WriteLine(string.Create(c, $"  gen0 collections {collections}"));
+    }
+}
