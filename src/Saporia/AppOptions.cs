@@ -21,4 +21,8 @@ public sealed record AppOptions
     public string? Cohort { get; init; }
     /// <summary>A file of timed touch events played into the headless run.</summary>
     public string? Input { get; init; }
+    /// <summary>The bot plays through the joystick (a demo in the window).</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>Where the bot's per-minute report goes (implies <see cref="Autoplay"/>); a chart is drawn beside it.</summary>
+    public string? AutoplayReport { get; init; }
 }

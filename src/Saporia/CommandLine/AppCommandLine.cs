@@ -20,18 +20,26 @@ public sealed class AppCommandLine
     private readonly Option<string?> remoteConfig = new("--remote-config") { Description = "JSON file of remote configuration records", HelpName = "FILE" };
     private readonly Option<string?> cohort = new("--cohort") { Description = "The player's test cohort name", HelpName = "NAME" };
     private readonly Option<string?> input = new("--input") { Description = "Play the timed touches of FILE (\"seconds down|move|up x y\" per line) into a headless run", HelpName = "FILE" };
+    private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let the bot play through the joystick (a demo in the window)" };
+    private readonly Option<string?> autoplayReport = new("--autoplay-report")
+    {
+        Description = "Autoplay and write what it did per simulated minute to FILE (.csv, .jsonl or .png: the data and a chart both go beside it)",
+        HelpName = "FILE",
+    };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: developer tools and cheats on" };
 
     public AppCommandLine()
     {
         Root = new RootCommand("Saporia, a 3D idle restaurant game")
         {
-            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, dev,
+            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, autoplay, autoplayReport, dev,
         };
         Root.Validators.Add(result =>
         {
             if (result.GetResult(frames) != null && result.GetResult(seconds) != null)
                 result.AddError("Use either --frames or --seconds, not both.");
+            if (result.GetResult(input) != null && (result.GetResult(autoplay) != null || result.GetResult(autoplayReport) != null))
+                result.AddError("Use either --input or --autoplay, not both: they would share one finger.");
         });
     }
 
@@ -56,6 +64,8 @@ public sealed class AppCommandLine
         Cohort = result.GetValue(cohort),
         Dev = result.GetValue(dev),
         Input = result.GetValue(input),
+        Autoplay = result.GetValue(autoplay) || result.GetValue(autoplayReport) != null,
+        AutoplayReport = result.GetValue(autoplayReport),
     };
 
     private static int? ParsePositiveInt(ArgumentResult result)

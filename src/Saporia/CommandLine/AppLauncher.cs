@@ -71,26 +71,29 @@ public static class AppLauncher
             error.WriteLine($"saporia: {e.Message}");
             return BadArguments;
         }
+        var autoplay = options.Autoplay ? new AutoplayRunner(options.AutoplayReport) : null;
         using (session)
         {
-            var code = options.Headless ? RunHeadless(session.Host, options, touches) : DesktopApp.Run(session.Host, options);
+            Action<Engine.Core.World>? feed = touches != null ? touches.Feed : autoplay != null ? autoplay.Feed : null;
+            var code = options.Headless ? RunHeadless(session.Host, options, feed) : DesktopApp.Run(session.Host, options, null, autoplay == null ? null : autoplay.Feed);
+            if (autoplay != null && !autoplay.Finish(session.World, error) && code == 0) code = 1;
             if (options.DumpState != null) StateDump.Write(session.World, options.DumpState);
             return code;
         }
     }
 
-    private static int RunHeadless(GameHost host, AppOptions options, ScriptedTouches? touches)
+    private static int RunHeadless(GameHost host, AppOptions options, Action<Engine.Core.World>? feed)
     {
         // Seconds count frames rather than game time, so a paused game (time scale 0) still ends the run.
         var frames = options.Seconds is { } seconds
             ? (int)Math.Ceiling(seconds / GameHost.HeadlessFrameTime - 1e-3)
             : options.Frames ?? AppOptions.DefaultHeadlessFrames;
-        if (touches == null) host.RunFrames(frames);
+        if (feed == null) host.RunFrames(frames);
         else
         {
             for (var i = 0; i < frames; i++)
             {
-                touches.Feed(host.World);
+                feed(host.World);
                 host.Step(GameHost.HeadlessFrameTime);
             }
         }

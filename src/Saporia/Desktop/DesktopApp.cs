@@ -15,8 +15,11 @@ public static class DesktopApp
 
     public static int Run(GameHost host, AppOptions options) => Run(host, options, null);
 
-    /// <summary>Runs the window; <paramref name="afterFrame"/> (if any) is called with each frame's number once it is shown, for scripted window checks.</summary>
-    public static int Run(GameHost host, AppOptions options, Action<int>? afterFrame)
+    /// <summary>
+    /// Runs the window; <paramref name="afterFrame"/> (if any) is called with each frame's number once it is shown, for
+    /// scripted window checks. <paramref name="feedInput"/> (if any) plays the touches in place of the mouse, as the autoplay does.
+    /// </summary>
+    public static int Run(GameHost host, AppOptions options, Action<int>? afterFrame, Action<Engine.Core.World>? feedInput = null)
     {
         if (!DisplayCheck.HasDisplay(out var problem))
         {
@@ -51,7 +54,12 @@ public static class DesktopApp
                 }
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
-                WindowInput.Feed(world.Input, width, height);
+                if (feedInput == null) WindowInput.Feed(world.Input, width, height);
+                else
+                {
+                    world.Input.ScreenSize = new System.Numerics.Vector2(width, height);
+                    feedInput(world);
+                }
                 var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
                 host.Step(dt);
                 seconds += dt;
