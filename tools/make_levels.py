@@ -275,6 +275,13 @@ class Level:
             for k in range(len([x for x in pads if x.template == "Pads/UnlockArea"]) - 1):
                 entries.append(prog.add(Node("Step%dPause%d" % (s, k + 1))))
         prog.comp("UpgradeGroup", upgradeGOs=entries)
+        # Upgrade pads stay closed until the first table and cooker are both bought, so the start coins cannot
+        # be spent on an upgrade before the restaurant earns anything.
+        opener = prog.children[0] if len(p["chain"]) < 2 else [c for c in prog.children if c.name == "Step1"][0]
+        for n in walk(self.root):
+            if n.template == "Pads/Upgradable":
+                n.comp("Upgradable", canUpgrade=False)
+                at(opener, "Open" + n.name, opener.world()).comp("UpgradeEnabler", upgradable=n)
         # merge the two UnlockArea entries of each pad into one
         for n in walk(self.root):
             merged = {}

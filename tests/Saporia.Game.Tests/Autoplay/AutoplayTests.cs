@@ -12,8 +12,8 @@ public class AutoplayTests
     [Fact]
     public void From_a_fresh_save_the_bot_takes_the_start_coins_buys_the_first_pad_and_serves_tables()
     {
-        using var run = new AutoplayRun(w => BurgerCorner.Add(w));
-        var pad = run.World.Find("BurgerPad")!.GetComponent<UnlockArea>()!;
+        using var run = new AutoplayRun();
+        var pad = run.World.FindObjectsOfType<UnlockArea>().Single(a => a.name == "CookerUnlockAreaBurger");
 
         run.Play(3 * 60 * 60);
         run.Report.Finish(run.World);
@@ -21,9 +21,10 @@ public class AutoplayTests
         var rows = run.Report.Rows;
         Assert.Equal([0, 1, 2], rows.Select(r => r.Minute));
         Assert.All(rows, r => Assert.Equal(60f, r.Seconds, 0.1f));
-        Assert.True(rows[0].CoinsEarned >= 4, "the four start coins");
+        Assert.True(rows[0].CoinsEarned >= 20, "the start coins");
         Assert.True(pad.IsUnlocked);
-        Assert.Equal(1, rows.Sum(r => r.PadsBought));
+        Assert.True(Level.CurrentLevel!.tables[0].gameObject.activeInHierarchy, "the first table");
+        Assert.True(rows.Sum(r => r.PadsBought) >= 2);
         Assert.True(rows.Sum(r => r.TablesServed) >= 1);
         var balance = CoinCount.Instance!.coinsCount;
         Assert.Equal(balance, rows.Sum(r => r.CoinsEarned) - rows.Sum(r => r.CoinsSpent));

@@ -30,6 +30,11 @@ public class FirstLevelPlayTests
 
         Assert.True(bot.WalkTo(cooker.GetComponentInParent<UnlockArea>()!.transform.position, 0.3f));
         Assert.True(bot.WaitUntil(() => cooker.gameObject.activeInHierarchy, 15f), "cooker bought");
+        // The cooker's upgrade pad stays closed until the first table is bought: the start coins pay for both.
+        var upgrade = cooker.GetComponentInParent<Upgradable>()!;
+        Assert.True(bot.WalkTo(upgrade.transform.position, 0.3f));
+        bot.Run(2f);
+        Assert.Equal(10, CoinCount.Instance!.Count);
         Assert.True(bot.WalkTo(table.GetComponentInParent<UnlockArea>()!.transform.position, 0.3f));
         Assert.True(bot.WaitUntil(() => table.gameObject.activeInHierarchy, 15f), "first table bought");
 
