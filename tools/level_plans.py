@@ -40,7 +40,7 @@ def lawn(width, depth, extra=()):
     items = [
         ("decor_tree", (-w - 4, 0, -d + 2)), ("decor_tree", (w + 4.5, 0, 1)), ("decor_tree", (-w - 5, 0, d - 3), None, BLOSSOM),
         ("decor_bush", (-w - 2, 0, -d - 1.5)), ("decor_bush", (w + 2, 0, -d - 1.5), None, ["#58B85A", "#7AD26E", "#FFD23F"]),
-        ("decor_lamp", (-3.2, 0, -d - 2.4)), ("decor_lamp", (3.2, 0, -d - 2.4)),
+        ("decor_lamp", (-w + 1, 0, -d - 2.4)), ("decor_lamp", (w - 1, 0, -d - 2.4)),
         ("decor_bench", (w + 2.5, 0, -d + 4), [0, -90, 0]),
         ("decor_tree", (w + 5, 0, d + 3), None, AUTUMN), ("decor_bush", (-w - 1.8, 0, 2)),
     ]
@@ -64,7 +64,7 @@ PLANS = [
             ("decor_window", (0.5, 0, 8.8)), ("decor_window", (4.5, 0, 8.8)),
             ("decor_window", (6.8, 0, 3.5), [0, 90, 0]), ("decor_window", (6.8, 0, -1.0), [0, 90, 0]),
             ("decor_shelf", (-6.4, 0, 4.5), [0, 90, 0]),
-            ("decor_flowerbed", (-4.5, 0, -10)), ("decor_flowerbed", (4.5, 0, -10)),
+            ("decor_flowerbed", (-5.5, 0, -10)), ("decor_flowerbed", (5.5, 0, -10)),
         ] + lawn(14, 18),
     },
     {
@@ -87,7 +87,7 @@ PLANS = [
             ("decor_window", (-7.8, 0, 5), [0, -90, 0], ["#FFFFFF", "#9FD8FF", "#F59E2E"]),
             ("decor_window", (1, 0, 9.8), None, ["#FFFFFF", "#9FD8FF", "#F59E2E"]),
             ("decor_umbrella", (-9.5, 0, -12.5), None, ["#FFFFFF", "#F59E2E", "#5A5F6E"]),
-            ("decor_flowerbed", (3, 0, -11)), ("decor_flowerbed", (-8, 0, -11)),
+            ("decor_flowerbed", (3, 0, -11)), ("decor_flowerbed", (-9, 0, -11)),
         ] + lawn(16, 20),
     },
     {
@@ -113,7 +113,7 @@ PLANS = [
             ("decor_window", (8.8, 0, -4), [0, 90, 0]), ("decor_window", (8.8, 0, 0), [0, 90, 0]),
             ("decor_window", (0.8, 0, 9.8)), ("decor_shelf", (8.4, 0, 6.5), [0, 90, 0], ["#B9804A", "#E8587A", "#FFD23F", "#5AA9E6"]),
             ("decor_flowerbed", (-6, 0, -11), None, ["#B9804A", "#6B4A2F", "#E8587A", "#FFFFFF", "#FFD23F"]),
-            ("decor_flowerbed", (7, 0, -11), None, ["#B9804A", "#6B4A2F", "#E8587A", "#FFFFFF", "#FFD23F"]),
+            ("decor_flowerbed", (8, 0, -11), None, ["#B9804A", "#6B4A2F", "#E8587A", "#FFFFFF", "#FFD23F"]),
         ] + lawn(18, 20),
     },
     {
@@ -140,7 +140,7 @@ PLANS = [
             ("decor_window", (-8.8, 0, 6), [0, -90, 0], ["#FFFFFF", "#BFF0FF", "#2FB39A"]),
             ("decor_umbrella", (-10.5, 0, -13.5), None, ["#FFFFFF", "#2FB39A", "#5A5F6E"]),
             ("decor_umbrella", (10.5, 0, -13.5), None, ["#FFFFFF", "#2FB39A", "#5A5F6E"]),
-            ("decor_bench", (-2, 0, -13.5)),
+            ("decor_bench", (2, 0, -13.5)),
         ] + lawn(18, 22),
     },
     {
@@ -266,7 +266,7 @@ PLANS = [
             ("decor_window", (-12.8, 0, -1), [0, -90, 0], ["#FFFFFF", "#C8F5EA", "#2FB39A"]),
             ("decor_window", (-12.8, 0, 5), [0, -90, 0], ["#FFFFFF", "#C8F5EA", "#2FB39A"]),
             ("decor_umbrella", (-8, 0, -14.5), None, ["#FFFFFF", "#2FB39A", "#5A5F6E"]),
-            ("decor_bench", (0, 0, -14.5)),
+            ("decor_bench", (-3, 0, -14.5)),
             ("decor_umbrella", (10, 0, -14.5), None, ["#FFFFFF", "#F59E2E", "#5A5F6E"]),
         ] + lawn(26, 24),
     },

@@ -116,12 +116,19 @@ class Level:
         p, W, D = self.p, self.W, self.D
         outside = self.root.add(Node("Outside"))
         model(outside.add(Node("Grass")), "grass", colors=p.get("grass"), shadows=False)
-        road = at(outside, "Road", (0, 0, self.front - 4.5))
+        road = at(outside, "Road", (0, 0, self.front - 10.2))
         model(road, "road", shadows=False)
         for i, tx in enumerate(p["trucks"]):
             lane = at(outside, "TruckLane%d" % (i + 1), (tx["x"], 0, self.back + 18), rot=[0, 90, 0])
             model(lane, "road", shadows=False)
             lane.scale = [0.5, 1, 0.75]
+        # A paved patio before the door: guests arrive and queue there, not in the doorway.
+        door = p.get("door", 0)
+        # It reaches a little into the room so that the doorway joins the two walkable areas.
+        patio = at(outside, "Patio", (door, 0.005, self.front - 4.0))
+        patio.comp("NavSurface", center=[0, 0, 0.3], size=[7.6, 8.6])
+        look = patio.add(Node("Paving", scale=[r(7.6 / 14), 1, r(8.0 / 6)]))
+        model(look, "floor_kitchen", colors=["#EFE9DF", "#D9D0C2", "#CFC5B6"], shadows=False)
         floor = self.root.add(Node("Floor"))
         floor.comp("NavSurface", center=[0, 0, 0], size=[W - 0.7, D - 0.7])
         dining_depth = self.kitchen_front - self.front
@@ -293,11 +300,16 @@ class Level:
                     merged[t] = dict(f)
                     comps.append(t)
             n.components = [(t, merged[t]) for t in comps]
+        # Whatever a pad guards starts hidden, so a table in a step not shown yet is never seated.
+        for n in walk(self.root):
+            for t, f in n.components:
+                if t == "UnlockArea" and "unlockedGO" in f:
+                    f["unlockedGO"].active = False
         self.decor()
         spawns = self.root.add(Node("Spawns"))
         ps = at(spawns, "PlayerSpawn", p["spawn"])
         ps.comp("ModelRenderer", model="spawn_marker", castShadows=False, visible=False)
-        cs = at(spawns, "CustomerSpawn", (p.get("door", 0), 0, self.front - 3))
+        cs = at(spawns, "CustomerSpawn", (p.get("door", 0), 0, self.front - 4.5))
         coins = at(self.root, "StartCoins", p["coins"])
         coins.comp("CoinGroup")
         n = p.get("start_coins", 20)

@@ -4,11 +4,13 @@ using Saporia.Engine.Hosting;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Restaurant;
+using Saporia.Game.Services.Autoplay;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace Saporia.Game.Tests.Levels;
 
-public class FirstLevelPlayTests
+public class FirstLevelPlayTests(ITestOutputHelper output)
 {
     private static GameSession Start() =>
         GameSession.Start(AppLauncher.Game, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
@@ -61,5 +63,37 @@ public class FirstLevelPlayTests
 
         var dump = StateDump.ToJson(session.World);
         Assert.Matches("\"key\": ?\"CoinCount\"[^}]*\"value\": ?[1-9]", dump);
+        output.WriteLine($"one round of the loop took {bot.Seconds:0} simulated seconds");
+    }
+
+    [Fact]
+    public void No_guest_is_seated_before_a_table_is_bought()
+    {
+        using var session = Start();
+        var bot = new LevelWalker(session);
+        bot.Run(30f);
+
+        Assert.All(Level.CurrentLevel!.tables, t => Assert.Empty(t.customers));
+        Assert.Equal(0, ServiceStats.Of(session.World).ordersPlaced);
+        Assert.True(CustomerManager.Instance!.customers.Count > 0, "guests queue outside");
+    }
+
+    [Fact]
+    public void The_bot_completes_the_first_restaurant_from_a_fresh_save_within_fifteen_minutes()
+    {
+        using var session = Start();
+        var walker = new LevelWalker(session);
+        var bot = new AutoplayBot();
+        var done = walker.WaitUntil(() =>
+        {
+            bot.Feed(session.World);
+            return session.World.Settings.GetInt("levelNumber", 0) == 1 && LevelManager.Instance is { LevelNumber: 1 };
+        }, 15 * 60f);
+
+        Assert.True(done, "level 1 not completed in 15 minutes");
+        var dump = StateDump.ToJson(session.World);
+        Assert.Matches("\"levelNumber\": ?1", dump);
+        Assert.Matches("\"key\": ?\"gems\"[^}]*\"value\": ?10", dump);
+        output.WriteLine($"the first restaurant took {walker.Seconds / 60f:0.0} simulated minutes");
     }
 }
