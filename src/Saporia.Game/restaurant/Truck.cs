@@ -106,7 +106,10 @@ public class Truck : Component
 
     public void Load()
     {
+        // Every truck copied from the route template is called "Truck": its route's name tells two trucks of one
+        // restaurant apart, so each keeps its own pile across a restart.
         savePrefix = StationSave.OwnPrefix(this);
+        if (transform.parent != null) savePrefix = savePrefix[..^name.Length] + transform.parent.name + name;
         if (unloadedRawStack == null) return;
         StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + "unloaded", 0));
         lastUnloadedCount = unloadedRawStack.Count;

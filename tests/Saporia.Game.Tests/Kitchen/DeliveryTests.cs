@@ -56,7 +56,7 @@ public class DeliveryTests
         RunUntil(world, () => truck.state == Truck.State.PullingForward);
         Assert.Equal(6, truck.unloadedRawStack!.Count);
         Assert.Equal(4, truck.rawStack.Count);
-        Assert.Equal(6, world.Settings.GetInt("LVL0Truckunloaded"));
+        Assert.Equal(6, world.Settings.GetInt("LVL0RoadTruckunloaded"));
 
         RunUntil(world, () => truck.state == Truck.State.BackingUp);
         Assert.Equal(10, truck.rawStack.Count);
@@ -72,13 +72,13 @@ public class DeliveryTests
     public void The_pile_is_restored_and_boxes_taken_from_it_are_written_back()
     {
         using var world = TestGame.Create();
-        world.Settings.SetInt("LVL0Truckunloaded", 9);
+        world.Settings.SetInt("LVL0RoadTruckunloaded", 9);
         var truck = MakeTruck(world, capacity: 10, pileSize: 6);
         world.Step(Frame);
         Assert.Equal(6, truck.unloadedRawStack!.Count);
         world.Destroy(truck.unloadedRawStack.RemoveTopItem()!.gameObject);
         world.Step(Frame);
-        Assert.Equal(5, world.Settings.GetInt("LVL0Truckunloaded"));
+        Assert.Equal(5, world.Settings.GetInt("LVL0RoadTruckunloaded"));
     }
 
     [Fact]
