@@ -60,7 +60,6 @@ PLANS = [
         ],
         "decor": [
             ("decor_plant", (-6.2, 0, -8.2)), ("decor_plant", (6.2, 0, -3.4), None, BLUE_POT),
-            ("decor_rug", (0, 0, -3.6), None, None, [2.4, 1, 1.6]),
             ("decor_window", (0.5, 0, 8.8)), ("decor_window", (4.5, 0, 8.8)),
             ("decor_window", (6.8, 0, 3.5), [0, 90, 0]), ("decor_window", (6.8, 0, -1.0), [0, 90, 0]),
             ("decor_shelf", (-6.4, 0, 4.5), [0, 90, 0]),
@@ -109,7 +108,6 @@ PLANS = [
         ],
         "decor": [
             ("decor_plant", (8.2, 0, -9.2), None, PINK_POT), ("decor_plant", (-8.2, 0, -9.2), None, PINK_POT),
-            ("decor_rug", (0, 0, -3.2), None, ["#E8587A", "#FFE1E8"], [3.5, 1, 1.6]),
             ("decor_window", (8.8, 0, -4), [0, 90, 0]), ("decor_window", (8.8, 0, 0), [0, 90, 0]),
             ("decor_window", (0.8, 0, 9.8)), ("decor_shelf", (8.4, 0, 6.5), [0, 90, 0], ["#B9804A", "#E8587A", "#FFD23F", "#5AA9E6"]),
             ("decor_flowerbed", (-6, 0, -11), None, ["#B9804A", "#6B4A2F", "#E8587A", "#FFFFFF", "#FFD23F"]),
@@ -165,7 +163,6 @@ PLANS = [
         ],
         "decor": [
             ("decor_plant", (-9.2, 0, -10.2), None, PINK_POT), ("decor_plant", (9.2, 0, -10.2), None, PINK_POT),
-            ("decor_rug", (-1, 0, -3.4), None, ["#8A6FE0", "#EFE6FF"], [4.5, 1, 1.6]),
             ("decor_window", (9.8, 0, -5), [0, 90, 0], ["#FFFFFF", "#CFE8FF", "#8A6FE0"]),
             ("decor_window", (9.8, 0, 4.5), [0, 90, 0], ["#FFFFFF", "#CFE8FF", "#8A6FE0"]),
             ("decor_window", (-1, 0, 10.8), None, ["#FFFFFF", "#CFE8FF", "#8A6FE0"]),
@@ -196,7 +193,6 @@ PLANS = [
         ],
         "decor": [
             ("decor_plant", (-10.2, 0, -11.2), None, YELLOW_POT), ("decor_plant", (10.2, 0, -6.0), None, YELLOW_POT),
-            ("decor_rug", (0, 0, -7.4), None, ["#F7A7B5", "#FFF3F3"], [4.5, 1, 1.5]),
             ("decor_window", (-10.8, 0, -6), [0, -90, 0], ["#FFFFFF", "#FFE3EA", "#E8587A"]),
             ("decor_window", (-10.8, 0, -1), [0, -90, 0], ["#FFFFFF", "#FFE3EA", "#E8587A"]),
             ("decor_window", (-10.8, 0, 6), [0, -90, 0], ["#FFFFFF", "#FFE3EA", "#E8587A"]),
@@ -228,7 +224,6 @@ PLANS = [
         ],
         "decor": [
             ("decor_plant", (-10.2, 0, -11.2), None, BLUE_POT), ("decor_plant", (10.2, 0, -11.2), None, BLUE_POT),
-            ("decor_rug", (0.5, 0, -2.8), None, ["#3E8EDE", "#E3F2FF"], [5.5, 1, 1.5]),
             ("decor_window", (10.8, 0, -6), [0, 90, 0], ["#FFFFFF", "#D2EEFF", "#3E8EDE"]),
             ("decor_window", (10.8, 0, 5.5), [0, 90, 0], ["#FFFFFF", "#D2EEFF", "#3E8EDE"]),
             ("decor_window", (-1.5, 0, 11.8), None, ["#FFFFFF", "#D2EEFF", "#3E8EDE"]),
@@ -261,7 +256,6 @@ PLANS = [
         ],
         "decor": [
             ("decor_plant", (-12.2, 0, -11.2), None, YELLOW_POT), ("decor_plant", (12.2, 0, -6), None, YELLOW_POT),
-            ("decor_rug", (-0.5, 0, -7.4), None, ["#2FB39A", "#E6FFF6"], [6, 1, 1.5]),
             ("decor_window", (-12.8, 0, -6), [0, -90, 0], ["#FFFFFF", "#C8F5EA", "#2FB39A"]),
             ("decor_window", (-12.8, 0, -1), [0, -90, 0], ["#FFFFFF", "#C8F5EA", "#2FB39A"]),
             ("decor_window", (-12.8, 0, 5), [0, -90, 0], ["#FFFFFF", "#C8F5EA", "#2FB39A"]),
