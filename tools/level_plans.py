@@ -69,7 +69,7 @@ PLANS = [
     {
         "name": "Level2", "width": 16, "depth": 20, "kitchen": 9, "stars": 20,
         "trucks": [{"x": -5.5}], "can": (7.0, 0, 8.8), "spawn": (-1.5, 0, 0), "coins": (-1.5, 0, -2), "start_coins": 20,
-        "door": -3, "exit": ("right", -7), "exit_cost": 150, "tall": "Left",
+        "door": -3, "exit": ("right", -7), "exit_cost": 100, "tall": "Left",
         "dining": CHERRY, "tiles": LEMON, "walls": WALL_SUN, "grass": MEADOW,
         "chain": [
             [("cooker", "Burger", 1.0), ("table", -4.5, -3.2, 10)],
@@ -77,7 +77,7 @@ PLANS = [
             [("cooker", "Fries", 5.5)],
             [("drink", "Soda", -6.6, 2.6)],
             [("Waiter", -2.0, 0.2, (-2.5, -0.6)), ("player", -6.0, -7.5)],
-            [("table", 5.0, -3.2, 50)],
+            [("table", 5.0, -3.2, 35)],
         ],
         "decor": [
             ("decor_plant", (-7.2, 0, -9.2), None, YELLOW_POT), ("decor_plant", (7.2, 0, -4.6), None, YELLOW_POT),
