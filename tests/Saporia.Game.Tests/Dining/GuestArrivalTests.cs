@@ -39,6 +39,29 @@ public class GuestArrivalTests
     }
 
     [Fact]
+    public void A_guest_spawned_inside_a_waiting_guest_in_a_corner_steps_round_it_to_its_seat()
+    {
+        using var room = new DiningRoom(["Burger"], []);
+        new GameObject(room.World, "Floor").AddComponent<NavSurface>(s => s.size = new Vector2(20f, 20f));
+        room.Run(0.1f);
+        Assert.True(room.World.Navigation.SamplePosition(new Vector3(-12f, 0f, -12f), 8f, out var corner));
+        var guests = room.Guests(2);
+        var (walker, waiting) = (guests[0], guests[1]);
+        // The waiting guest stands a hair nearer the seat and goes first, so the walker is pushed back into the corner.
+        waiting.agent!.avoidancePriority = 1;
+        walker.agent!.avoidancePriority = 39;
+        waiting.agent.Warp(corner + new Vector3(0.002f, 0f, 0.002f));
+        walker.agent.Warp(corner);
+        room.Tables[0].AddCustomers([walker]);
+
+        room.Run(Customer.GiveUpAfter * 0.9f);
+
+        Assert.Equal(Customer.State.AtTable, walker.state);
+        Assert.False(room.World.Log.Contains("could not reach its seat"));
+        Assert.Equal(Customer.State.Waiting, waiting.state);
+    }
+
+    [Fact]
     public void A_guest_whose_seat_is_walled_off_is_seated_there_after_a_while_and_the_table_orders()
     {
         using var room = new DiningRoom(["Burger"], []);
