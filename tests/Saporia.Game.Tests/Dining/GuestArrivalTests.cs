@@ -9,9 +9,9 @@ namespace Saporia.Game.Tests.Dining;
 public class GuestArrivalTests
 {
     [Fact]
-    public void In_the_burger_corner_every_guest_reaches_its_seat_and_tables_keep_paying_for_five_minutes()
+    public void In_the_first_restaurant_every_guest_reaches_its_seat_and_tables_keep_paying_for_five_minutes()
     {
-        using var run = new AutoplayRun(w => BurgerCorner.Add(w));
+        using var run = new AutoplayRun();
         var walkingSince = new Dictionary<Customer, float>();
         var longest = 0f;
         var paidByMinute = new int[5];
