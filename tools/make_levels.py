@@ -320,7 +320,7 @@ class Level:
         side, ez = p["exit"]
         ex = self.W / 2 if side == "right" else -self.W / 2
         exit_ = at(self.root, "Exit", (ex, 0, ez), rot=[0, 90 if side == "right" else -90, 0])
-        exit_.comp("LevelCompleteArea", cost=p["exit_cost"])
+        exit_.comp("LevelCompleteArea", cost=p["exit_cost"], tables=self.tables)
         label = at(self.root, "LevelText", (0, 3.4, self.back + 0.2))
         label.comp("WorldLabel", size=1.3, color="#FFFFFF", outlineColor=p.get("label", "#B8452F"))
         fields = {

@@ -34,6 +34,7 @@ public class LevelCompleteArea : Component
     public bool enoughStars;
     /// <summary>Price of the completion pad as the layout sets it; handed to the pad when the exit wakes.</summary>
     public int cost;
+    private int shownOpenTables = -1;
 
     protected override void Awake()
     {
@@ -69,6 +70,7 @@ public class LevelCompleteArea : Component
 
     protected override void Update()
     {
+        RefreshTableCount();
         if (ABTestManager.TestingStars) StarsModeStep();
         else if (completeLevel != null && completeLevel.activeInHierarchy) OpenDoors();
     }
@@ -104,6 +106,18 @@ public class LevelCompleteArea : Component
         starsCanvas?.SetActive(false);
         leftDoor?.LocalRotateTo(new Vector3(0f, -DoorAngle, 0f), DoorSwingTime).SetEase(Ease.OutBounce);
         rightDoor?.LocalRotateTo(new Vector3(0f, DoorAngle, 0f), DoorSwingTime).SetEase(Ease.OutBounce);
+    }
+
+    /// <summary>The sign over the doors follows the tables as they are bought.</summary>
+    private void RefreshTableCount()
+    {
+        if (tablesCountCanvas == null || !tablesCountCanvas.activeSelf) return;
+        var open = 0;
+        for (var i = 0; i < tables.Count; i++)
+            if (tables[i] != null && tables[i].gameObject.activeInHierarchy) open++;
+        if (open == shownOpenTables) return;
+        shownOpenTables = open;
+        UpdateTableCount();
     }
 
     public void UpdateTableCount()

@@ -44,6 +44,7 @@ public class SavedRestaurantTests
         var next = world.FindObjectsOfType<Saporia.Game.Economy.UnlockArea>().Where(a => a.visualRoot!.activeInHierarchy && a.name != "CompletePad").Select(a => a.name);
         Assert.Equal(["UnloaderUnlockArea"], next);
         Assert.False(level.startCoins!.activeSelf);
+        Assert.Equal("3/4", level.levelCompleteArea!.tablesCountText!.text);
     }
 
     [Fact]
