@@ -49,7 +49,7 @@ def lawn(width, depth, extra=()):
 
 PLANS = [
     {
-        "name": "Level1", "width": 14, "depth": 18, "kitchen": 9, "stars": 12,
+        "name": "Level1", "width": 14, "depth": 18, "kitchen": 9, "stars": 12, "versions": 3,
         "trucks": [{"x": -4.5}], "can": (5.6, 0, 7.6), "spawn": (-1, 0, -0.5), "coins": (0, 0, -2.3), "start_coins": 20,
         "door": 0, "exit": ("right", -6.5), "exit_cost": 60,
         "dining": WOOD, "tiles": SKY, "walls": WALL_CLASSIC, "grass": LAWN,
@@ -67,7 +67,7 @@ PLANS = [
         ] + lawn(14, 18),
     },
     {
-        "name": "Level2", "width": 16, "depth": 20, "kitchen": 9, "stars": 20,
+        "name": "Level2", "width": 16, "depth": 20, "kitchen": 9, "stars": 20, "versions": 3,
         "trucks": [{"x": -5.5}], "can": (7.0, 0, 8.8), "spawn": (-1.5, 0, 0), "coins": (-1.5, 0, -2), "start_coins": 20,
         "door": -3, "exit": ("right", -7), "exit_cost": 100, "tall": "Left",
         "dining": CHERRY, "tiles": LEMON, "walls": WALL_SUN, "grass": MEADOW,

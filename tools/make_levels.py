@@ -177,7 +177,8 @@ class Level:
         self.trucks.append(route.path() + "/Truck")
         return route
 
-    def cooker(self, parent, food, x, name=None, versions=4):
+    def cooker(self, parent, food, x, name=None):
+        versions = self.p.get("versions", 4)
         """An unlock pad over the cooker's upgrade pad and its versions, one per level."""
         z = self.back - 4.4
         pad = at(parent, name or self.unique("CookerUnlockArea" + food), (x, 0, z - 1.2), template="Pads/UnlockArea")
@@ -187,7 +188,8 @@ class Level:
         pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
         return pad
 
-    def drink(self, parent, drink, x, z, versions=4):
+    def drink(self, parent, drink, x, z):
+        versions = self.p.get("versions", 4)
         pad = at(parent, self.unique("DrinkUnlockArea" + drink), (x, 0, z - 1.0), template="Pads/UnlockArea")
         guarded = at(pad, "Drink" + drink + "Station", (x, 0, 0))
         up = at(guarded, self.unique("DrinkMachine" + drink + "Upgrade"), (x + 1.6, 0, z - 0.2), template="Pads/Upgradable")
@@ -224,7 +226,7 @@ class Level:
         guarded = at(pad, kind + "Team", (pad_at[0], 0, pad_at[1]))
         up = at(guarded, self.unique(kind + "Upgrade"), (pad_at[0], 0, pad_at[1]), template="Pads/Upgradable")
         levels = []
-        for v in range(4):
+        for v in range(self.p.get("versions", 4)):
             lv = at(up, "Level%d" % v, up.world())
             lv.comp("UpgradeLevel", cost=0, root=lv)
             levels.append(lv)
