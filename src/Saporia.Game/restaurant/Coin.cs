@@ -85,6 +85,7 @@ public partial class Coin : Component
     public void Reset()
     {
         triggered = collected = false;
+        StopFlight();
         if (rb != null)
         {
             rb.isKinematic = false;
