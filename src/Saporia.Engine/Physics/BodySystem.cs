@@ -25,6 +25,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private readonly List<HingeJoint> hinges = [];
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
     private readonly SolidContacts contacts = new(physics.Events);
+    private readonly Stack<JRigidBody> parked = new();
     private bool stepRequested;
     private JWorld? jw;
 
@@ -52,8 +53,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
 
     public void Add(Rigidbody rb)
     {
-        var world = Jitter();
-        var jb = world.CreateRigidBody();
+        var jb = Unpark() ?? NewBody();
         var t = rb.transform;
         jb.Position = t.position;
         jb.Orientation = t.rotation;
@@ -63,7 +63,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.Damping = (0f, 0f);
         jb.EnableCcd = true;
         rb.TakeStoredVelocities(jb);
-        jb.BeginCollide += contacts.OnBeginCollide;
         rb.jbody = jb;
         rb.appliedMass = rb.mass;
         rb.appliedDrag = 0f;
@@ -86,10 +85,36 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             c.link.Owner = null;
         }
         rb.solids.Clear();
-        if (rb.jbody != null && jw != null) jw.Remove(rb.jbody);
+        if (rb.jbody != null && jw != null) Park(rb.jbody);
         rb.jbody = null;
         rb.moveTarget = null;
         rb.rotateTarget = null;
+    }
+
+    private JRigidBody NewBody()
+    {
+        var jb = Jitter().CreateRigidBody();
+        jb.BeginCollide += contacts.OnBeginCollide;
+        return jb;
+    }
+
+    // Pooled coins come and go many times a second: a body given back is emptied and kept, shapeless and still,
+    // for the next one instead of being made anew.
+    private void Park(JRigidBody jb)
+    {
+        if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        jb.MotionType = MotionType.Static;
+        jb.Tag = null;
+        parked.Push(jb);
+    }
+
+    private JRigidBody? Unpark()
+    {
+        if (!parked.TryPop(out var jb)) return null;
+        jb.AllowedMotion = MotionAxes.All;
+        jb.AffectedByGravity = true;
+        jb.SetActivationState(true);
+        return jb;
     }
 
     /// <summary>Takes a solid collider out of the simulation (it was disabled, destroyed or became a trigger).</summary>
