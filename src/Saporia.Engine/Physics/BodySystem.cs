@@ -283,7 +283,11 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         var t = rb.transform;
         var pos = t.position;
         var rot = t.rotation;
-        if (rb.isKinematic) { if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true; }
+        if (rb.isKinematic)
+        {
+            if (rb.solids.Count == 0 && !IsHinged(rb)) KinematicDrive.Place(rb, jb, pos, rot);
+            else if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true;
+        }
         else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
         {
             // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
@@ -294,8 +298,22 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         }
     }
 
+    private bool IsHinged(Rigidbody rb)
+    {
+        for (var i = 0; i < hinges.Count; i++)
+            if (hinges[i].body == rb || hinges[i].connectedBody == rb) return true;
+        return false;
+    }
+
     private void RebuildShapes(Rigidbody rb, JRigidBody jb)
     {
+        rb.shapesDirty = false;
+        // A coin whose colliders were switched off for its flight had nothing to clear and gets nothing new.
+        if (rb.solids.Count == 0 && jb.Shapes.Count == 0)
+        {
+            if (rb.mass != rb.appliedMass) jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
+            return;
+        }
         foreach (var s in jb.Shapes) shapeOwners.Remove(s);
         jb.ClearShapes(MassInertiaUpdateMode.Preserve);
         foreach (var c in rb.solids)
@@ -308,7 +326,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             AddShape(jb, c, shape);
         }
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
-        rb.shapesDirty = false;
     }
 
     private static void WriteBack(Rigidbody rb, float dt)
