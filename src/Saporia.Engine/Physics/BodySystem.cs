@@ -20,6 +20,9 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private const int Substeps = 2;
     private const int SolverIterations = 8;
     private const int RelaxIterations = 4;
+    // A paid table's column settles in about a second and a half; bodies that stay still this long then sleep
+    // (the simulation's own default is a full second) so the next payment does not find the last one still awake.
+    private static readonly TimeSpan RestBeforeSleep = TimeSpan.FromSeconds(0.3);
 
     private readonly List<Rigidbody> bodies = [];
     private readonly List<HingeJoint> hinges = [];
@@ -62,6 +65,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
         jb.Damping = (0f, 0f);
         jb.EnableCcd = true;
+        jb.DeactivationTime = RestBeforeSleep;
         rb.TakeStoredVelocities(jb);
         rb.jbody = jb;
         rb.appliedMass = rb.mass;
