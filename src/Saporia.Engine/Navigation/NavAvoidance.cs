@@ -47,9 +47,10 @@ internal static class NavAvoidance
         var distance = offset.Length();
         if (distance < clearance)
         {
-            // Already too close: step straight away from it.
+            // Already too close: step away from it, but never back against the way. One that stands still (a guest
+            // waiting in the doorway) would otherwise hold a walker pressed onto it, or onto a wall behind, for good.
             var away = distance > 1e-4f ? -offset / distance : Right(preferred);
-            return away * (1.5f - distance / clearance);
+            return Sideways(away, preferred) * (1.5f - distance / clearance);
         }
         var vv = relativeVelocity.LengthSquared();
         if (vv < 1e-6f) return Vector2.Zero;
@@ -61,6 +62,16 @@ internal static class NavAvoidance
         // Head-on: everybody keeps to the right.
         var side = miss > 1e-3f ? -closest / miss : Right(preferred);
         return side * ((1f - t / Horizon) * (1f - miss / clearance));
+    }
+
+    private static Vector2 Sideways(Vector2 away, Vector2 preferred)
+    {
+        if (preferred.LengthSquared() < 1e-8f) return away;
+        var ahead = Vector2.Normalize(preferred);
+        var back = Vector2.Dot(away, ahead);
+        if (back >= 0f) return away;
+        var side = away - ahead * back;
+        return side.LengthSquared() < 1e-4f ? Right(preferred) : Vector2.Normalize(side);
     }
 
     private static Vector2 Right(Vector2 v) => v.LengthSquared() < 1e-8f ? Vector2.UnitX : Vector2.Normalize(new Vector2(v.Y, -v.X));

@@ -62,6 +62,7 @@ public partial class Customer : Component
         {
             case State.Walking:
                 if (Vector3.Distance(destPos, transform.position) < distAtTable || StoppedShortOfSeat()) AtTable();
+                else WatchWalk();
                 break;
             case State.AtTable:
                 TurnToLookAt();
@@ -90,6 +91,7 @@ public partial class Customer : Component
         agent?.SetDestination(position);
         destPos = position;
         state = State.Walking;
+        StartWatchingWalk();
     }
 
     public void AtTable()

@@ -14,6 +14,9 @@ public class CustomerManager : Component
     public const string CustomersFolder = "Customers/";
     public const string VIPFolder = "Customers/VIP/";
     public const int DefaultGroupCeiling = 3;
+    /// <summary>Two waiting guests closer than this stand inside each other.</summary>
+    public const float SpawnSpacing = 0.9f;
+    private const int SpawnAttempts = 4;
     private static CustomerManager? instance;
 
     static CustomerManager() => Statics.Register(() => instance = null);
@@ -175,14 +178,33 @@ public class CustomerManager : Component
             World.Log.Write("CustomerManager: no customer template " + path);
             return null;
         }
-        var at = customerSpawnPos + new Vector3(Random.Range(-3f, 3f), 0f, Random.Range(-3f, 3f));
-        // A spawn point just off the walkable area would leave the guest unable to plan a walk.
-        if (World.Navigation.HasArea && !World.Navigation.IsWalkable(at) && World.Navigation.SamplePosition(at, 8f, out var near)) at = near;
+        var at = SpawnSpot();
         var customer = World.Instantiate(template, at, Quaternion.Identity).GetComponent<Customer>();
         if (customer == null) return null;
         customer.LookAt(mainPlayer);
         ServiceStats.Of(World).customersSpawned++;
         return customer;
+    }
+
+    /// <summary>
+    /// A spot near the spawn point on the walkable area. A spawn point just off the area snaps every guest onto its
+    /// nearest edge, so a spot taken by a guest already waiting there is drawn again, up to a few times.
+    /// </summary>
+    private Vector3 SpawnSpot()
+    {
+        var best = Vector3.Zero;
+        var bestRoom = -1f;
+        for (var attempt = 0; attempt < SpawnAttempts; attempt++)
+        {
+            var at = customerSpawnPos + new Vector3(Random.Range(-3f, 3f), 0f, Random.Range(-3f, 3f));
+            if (World.Navigation.HasArea && !World.Navigation.IsWalkable(at) && World.Navigation.SamplePosition(at, 8f, out var near)) at = near;
+            var room = float.MaxValue;
+            foreach (var c in customers)
+                if (c != null && c.IsAlive) room = MathF.Min(room, Vector3.Distance(c.transform.position, at));
+            if (room >= SpawnSpacing) return at;
+            if (room > bestRoom) (best, bestRoom) = (at, room);
+        }
+        return best;
     }
 
     /// <summary>A table that had a VIP was cleared: the count starts again, and a new VIP may come 30 seconds later.</summary>
