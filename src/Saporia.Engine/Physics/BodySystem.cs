@@ -20,11 +20,15 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private const int Substeps = 2;
     private const int SolverIterations = 8;
     private const int RelaxIterations = 4;
+    // A paid table's column settles in about a second and a half; bodies that stay still this long then sleep
+    // (the simulation's own default is a full second) so the next payment does not find the last one still awake.
+    private static readonly TimeSpan RestBeforeSleep = TimeSpan.FromSeconds(0.3);
 
     private readonly List<Rigidbody> bodies = [];
     private readonly List<HingeJoint> hinges = [];
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
     private readonly SolidContacts contacts = new(physics.Events);
+    private readonly Stack<JRigidBody> parked = new();
     private bool stepRequested;
     private JWorld? jw;
 
@@ -52,8 +56,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
 
     public void Add(Rigidbody rb)
     {
-        var world = Jitter();
-        var jb = world.CreateRigidBody();
+        var jb = Unpark() ?? NewBody();
         var t = rb.transform;
         jb.Position = t.position;
         jb.Orientation = t.rotation;
@@ -62,8 +65,8 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
         jb.Damping = (0f, 0f);
         jb.EnableCcd = true;
+        jb.DeactivationTime = RestBeforeSleep;
         rb.TakeStoredVelocities(jb);
-        jb.BeginCollide += contacts.OnBeginCollide;
         rb.jbody = jb;
         rb.appliedMass = rb.mass;
         rb.appliedDrag = 0f;
@@ -86,10 +89,36 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             c.link.Owner = null;
         }
         rb.solids.Clear();
-        if (rb.jbody != null && jw != null) jw.Remove(rb.jbody);
+        if (rb.jbody != null && jw != null) Park(rb.jbody);
         rb.jbody = null;
         rb.moveTarget = null;
         rb.rotateTarget = null;
+    }
+
+    private JRigidBody NewBody()
+    {
+        var jb = Jitter().CreateRigidBody();
+        jb.BeginCollide += contacts.OnBeginCollide;
+        return jb;
+    }
+
+    // Pooled coins come and go many times a second: a body given back is emptied and kept, shapeless and still,
+    // for the next one instead of being made anew.
+    private void Park(JRigidBody jb)
+    {
+        if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        jb.MotionType = MotionType.Static;
+        jb.Tag = null;
+        parked.Push(jb);
+    }
+
+    private JRigidBody? Unpark()
+    {
+        if (!parked.TryPop(out var jb)) return null;
+        jb.AllowedMotion = MotionAxes.All;
+        jb.AffectedByGravity = true;
+        jb.SetActivationState(true);
+        return jb;
     }
 
     /// <summary>Takes a solid collider out of the simulation (it was disabled, destroyed or became a trigger).</summary>
@@ -258,7 +287,11 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         var t = rb.transform;
         var pos = t.position;
         var rot = t.rotation;
-        if (rb.isKinematic) { if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true; }
+        if (rb.isKinematic)
+        {
+            if (rb.solids.Count == 0 && !IsHinged(rb)) KinematicDrive.Place(rb, jb, pos, rot);
+            else if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true;
+        }
         else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
         {
             // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
@@ -269,8 +302,22 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         }
     }
 
+    private bool IsHinged(Rigidbody rb)
+    {
+        for (var i = 0; i < hinges.Count; i++)
+            if (hinges[i].body == rb || hinges[i].connectedBody == rb) return true;
+        return false;
+    }
+
     private void RebuildShapes(Rigidbody rb, JRigidBody jb)
     {
+        rb.shapesDirty = false;
+        // A coin whose colliders were switched off for its flight had nothing to clear and gets nothing new.
+        if (rb.solids.Count == 0 && jb.Shapes.Count == 0)
+        {
+            if (rb.mass != rb.appliedMass) jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
+            return;
+        }
         foreach (var s in jb.Shapes) shapeOwners.Remove(s);
         jb.ClearShapes(MassInertiaUpdateMode.Preserve);
         foreach (var c in rb.solids)
@@ -283,7 +330,6 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             AddShape(jb, c, shape);
         }
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
-        rb.shapesDirty = false;
     }
 
     private static void WriteBack(Rigidbody rb, float dt)

@@ -6,7 +6,7 @@ public class MemorySettingsStore : ISettingsStore
     protected readonly Dictionary<string, SettingEntry> values = new(StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var e) && e.Kind == SettingKind.Int ? (int)e.Value : defaultValue;
+        values.TryGetValue(key, out var e) && e.Kind == SettingKind.Int ? IntOf(e.Value) : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var e) && e.Kind == SettingKind.Float ? (float)e.Value : defaultValue;
@@ -14,7 +14,13 @@ public class MemorySettingsStore : ISettingsStore
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var e) && e.Kind == SettingKind.Text ? (string)e.Value : defaultValue;
 
-    public virtual void SetInt(string key, int value) => values[key] = new SettingEntry(key, SettingKind.Int, Boxed(value));
+    public virtual void SetInt(string key, int value)
+    {
+        // A balance is stored with every coin that lands: the entry keeps one cell per key and rewrites it in place.
+        if (values.TryGetValue(key, out var e) && e.Value is IntCell cell) cell.Value = value;
+        else values[key] = new SettingEntry(key, SettingKind.Int, new IntCell { Value = value });
+    }
+
     public virtual void SetFloat(string key, float value) => values[key] = new SettingEntry(key, SettingKind.Float, value);
     public virtual void SetString(string key, string value) => values[key] = new SettingEntry(key, SettingKind.Text, value);
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -22,13 +28,17 @@ public class MemorySettingsStore : ISettingsStore
     public virtual void DeleteAll() => values.Clear();
     public virtual void Flush() { }
 
-    // Stations store their pile counts as boxes move: small counts share one boxed copy each instead of a new one per store.
-    private static readonly object[] SmallInts = [.. Enumerable.Range(0, 256).Select(i => (object)i)];
+    private sealed class IntCell
+    {
+        public int Value;
+    }
 
-    private static object Boxed(int value) => (uint)value < (uint)SmallInts.Length ? SmallInts[value] : value;
+    private static int IntOf(object value) => value is IntCell cell ? cell.Value : (int)value;
 
+    /// <summary>Every entry in key order; integers as plain boxed values.</summary>
     public IReadOnlyList<SettingEntry> Entries() =>
-        [.. values.Values.OrderBy(e => e.Key, StringComparer.Ordinal)];
+        [.. values.Values.OrderBy(e => e.Key, StringComparer.Ordinal)
+            .Select(e => e.Value is IntCell cell ? e with { Value = cell.Value } : e)];
 
     public virtual void Dispose() { }
 }

@@ -47,6 +47,9 @@ public partial class MainPlayer : Component
     public float speedUpMultiplier = 1f;
     public int combo;
 
+    private Sequence? pulse;
+    private Transform? pulsed;
+
     public static MainPlayer? Instance => instance;
 
     public Player Player => player;
@@ -154,7 +157,15 @@ public partial class MainPlayer : Component
         var target = model ?? transform;
         World.Tweens.Kill(target);
         target.localScale = Vector3.One;
-        var pulse = World.Tweens.Sequence();
+        // Coins land many times a second: one pulse is kept and replayed from the start, until the model changes.
+        if (pulse != null && pulse.IsActive && pulsed == target)
+        {
+            pulse.Restart();
+            return;
+        }
+        pulse?.Kill();
+        pulsed = target;
+        pulse = World.Tweens.Sequence().SetAutoKill(false);
         pulse.Append(target.ScaleTo(1.15f, 0.08f).SetEase(Ease.OutSine));
         pulse.Append(target.ScaleTo(1f, 0.12f).SetEase(Ease.InSine));
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Saporia.Engine.Core;
-using Saporia.Engine.Tweening;
 using Saporia.Game.Core;
 using Saporia.Game.Services;
 
@@ -10,6 +9,14 @@ public partial class Coin
 {
     public const float LandTime = 0.4f;
 
+    // The flight in progress and who it lands at: kept on the coin, so a flight allocates nothing.
+    private CoinArc arc;
+    private Transform? flightTarget;
+    private MainPlayer? flightPlayer;
+
+    /// <summary>True from collection until the coin lands.</summary>
+    public bool IsFlying => arc.IsFlying;
+
     /// <summary>Flies to the main player in an arc; its value lands with it.</summary>
     public void Collect()
     {
@@ -17,7 +24,8 @@ public partial class Coin
         collected = true;
         var player = MainPlayer.Instance;
         if (CoinCount.Instance == null || player == null) return;
-        Fly(player.transform, () => LandAtMainPlayer(player));
+        flightPlayer = player;
+        Fly(player.transform);
     }
 
     /// <summary>The rival takes the coin: same flight, worth something only in the preparation level.</summary>
@@ -27,10 +35,11 @@ public partial class Coin
         collected = true;
         var rival = World.FindWithTag(OppositionTag);
         if (rival == null) return;
-        Fly(rival.transform, () => LandAtRival(rival.GetComponent<Player>()));
+        flightPlayer = null;
+        Fly(rival.transform);
     }
 
-    private void Fly(Transform target, Action landed)
+    private void Fly(Transform target)
     {
         if (rb != null) rb.isKinematic = true;
         SetColliders(false);
@@ -40,27 +49,29 @@ public partial class Coin
         t.SetParent(target, worldPositionStays: true);
         var d = Random.Range(0.5f, 0.8f);
         World.Tweens.Kill(t);
-
-        var x = World.Tweens.Sequence().SetTarget(t);
-        x.Append(t.MoveXTo(apex.X, d));
-        x.Append(t.LocalMoveXTo(0f, LandTime).SetEase(Ease.InSine));
-        var y = World.Tweens.Sequence().SetTarget(t);
-        y.Append(t.MoveYTo(apex.Y, d));
-        y.Append(t.LocalMoveYTo(1f, LandTime));
-        var z = World.Tweens.Sequence().SetTarget(t);
-        z.Append(t.MoveZTo(apex.Z, d));
-        z.Append(t.LocalMoveZTo(0f, LandTime).SetEase(Ease.InSine));
-        z.OnComplete(landed);
-
         var spin = new Vector3(Random.Range(-180f, 180f), Random.Range(-180f, 180f), Random.Range(-180f, 180f));
-        var r = World.Tweens.Sequence().SetTarget(t);
-        r.Append(t.RotateTo(spin, d).SetEase(Ease.InExpo));
-        r.Append(t.LocalRotateTo(Vector3.Zero, LandTime).SetEase(Ease.OutExpo));
-        var s = World.Tweens.Sequence().SetTarget(t);
-        s.Append(t.ScaleTo(2f * startScale, d).SetEase(Ease.InExpo));
-        s.Append(t.ScaleTo(0.7f * startScale, LandTime));
-
+        flightTarget = target;
+        arc.Begin(t, apex, spin, d, startScale);
         table?.ReportCoinCollected();
+    }
+
+    // After the frame step, as the people it flies to have moved.
+    protected override void LateUpdate()
+    {
+        if (!arc.Advance(transform, Time.deltaTime)) return;
+        var target = flightTarget;
+        var player = flightPlayer;
+        flightTarget = null;
+        flightPlayer = null;
+        if (player != null) LandAtMainPlayer(player);
+        else LandAtRival(target?.gameObject.GetComponent<Player>());
+    }
+
+    private void StopFlight()
+    {
+        arc.Stop();
+        flightTarget = null;
+        flightPlayer = null;
     }
 
     private void LandAtMainPlayer(MainPlayer player)

@@ -85,6 +85,7 @@ public partial class Coin : Component
     public void Reset()
     {
         triggered = collected = false;
+        StopFlight();
         if (rb != null)
         {
             rb.isKinematic = false;
@@ -100,8 +101,12 @@ public partial class Coin : Component
         if (cam != null) transform.SetParent(cam.transform, worldPositionStays: true);
     }
 
+    // A coin's colliders come with its model, so they are looked up once instead of every flight and landing.
+    private List<Collider>? colliders;
+
     private void SetColliders(bool on)
     {
-        foreach (var c in gameObject.GetComponents<Collider>()) c.enabled = on;
+        colliders ??= gameObject.GetComponents<Collider>();
+        foreach (var c in colliders) c.enabled = on;
     }
 }
