@@ -56,7 +56,8 @@ public static class HudCanvasBuilder
 
     private static GameObject BuildCarriedItems(World world, Transform parent, GameObject gemCounter)
     {
-        var column = HudBuilder.Node(world, "CarriedItems", parent, TopLeft, new Vector2(40, -300), new Vector2(200, 96));
+        // Below the settings gear, which sits under the counters on the left.
+        var column = HudBuilder.Node(world, "CarriedItems", parent, TopLeft, new Vector2(40, -480), new Vector2(200, 96));
         var raw = Entry(world, column.transform, "RawCount", template: false);
         raw.gameObject.SetActive(false);
         var tape = HudBuilder.Fill(world, "Tape", raw.img!.transform, 0f);
