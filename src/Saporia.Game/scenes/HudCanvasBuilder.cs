@@ -24,7 +24,8 @@ public static class HudCanvasBuilder
     {
         var hud = new GameObject(world, "HUD");
         hud.AddComponent<Canvas>();
-        HudBuilder.Node(world, SettingsAnchorName, hud.transform, TopLeft, new Vector2(30, -40), new Vector2(120, 120));
+        // The settings gear goes here: under the coin counter, above the carried items.
+        HudBuilder.Node(world, SettingsAnchorName, hud.transform, TopLeft, new Vector2(90, -300), new Vector2(120, 120));
 
         var coinText = Counter(world, hud.transform, "CoinCounter", 205, "coin", HudColors.Panel, HudColors.CoinDeep);
         var starText = Counter(world, hud.transform, "StarCounter", 500, "star", HudColors.Panel, HudColors.StarDeep);
@@ -56,7 +57,6 @@ public static class HudCanvasBuilder
 
     private static GameObject BuildCarriedItems(World world, Transform parent, GameObject gemCounter)
     {
-        // Below the settings gear, which sits under the counters on the left.
         var column = HudBuilder.Node(world, "CarriedItems", parent, TopLeft, new Vector2(40, -480), new Vector2(200, 96));
         var raw = Entry(world, column.transform, "RawCount", template: false);
         raw.gameObject.SetActive(false);

@@ -16,7 +16,9 @@ public static class SampleSceneBuilder
         GameModels.Register(world);
         BuildLight(world);
         var hud = HudCanvasBuilder.Build(world);
-        SettingsMenu.Build(hud.transform);
+        var hudRoot = hud.transform.root;
+        var settingsAnchor = hudRoot.Find(HudCanvasBuilder.SettingsAnchorName)!.gameObject.GetComponent<Engine.UI.RectTransform>()!;
+        SettingsMenu.Build(hudRoot, gearTop: -settingsAnchor.anchoredPosition.Y);
         SoundManager.Get(world);
         HapticManager.Get(world);
 

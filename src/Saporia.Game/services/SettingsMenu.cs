@@ -17,18 +17,19 @@ public static class SettingsMenu
 
     private const float RowHeight = 118f;
 
-    public static SettingsManager Build(Transform canvas)
+    /// <summary>Builds the gear <paramref name="gearTop"/> canvas units below the top left corner, and its drop-down under it.</summary>
+    public static SettingsManager Build(Transform canvas, float gearTop = 90f)
     {
         var world = canvas.gameObject.World;
         var root = new GameObject(world, "Settings", canvas);
         root.AddComponent<RectTransform>(r => r.Stretch());
 
-        var button = Box(world, "SettingsButton", root.transform, new Vector2(0f, 1f), new Vector2(90f, -90f), new Vector2(120f, 120f), Info, 60f);
+        var button = Box(world, "SettingsButton", root.transform, new Vector2(0f, 1f), new Vector2(90f, -gearTop), new Vector2(120f, 120f), Info, 60f);
         Icon(world, button.transform, "gear", Color.white, 80f);
         var openButton = button.AddComponent<Button>();
 
         var rows = 7;
-        var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(250f, -70f - rows * RowHeight * 0.5f), new Vector2(440f, rows * RowHeight + 40f), Panel, 44f);
+        var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(250f, 20f - gearTop - rows * RowHeight * 0.5f), new Vector2(440f, rows * RowHeight + 40f), Panel, 44f);
         dropdown.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.5f);
         var manager = root.AddComponent<SettingsManager>(m =>
         {
