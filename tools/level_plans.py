@@ -2,8 +2,9 @@
 
 A plan's chain is the order in which the player buys pads: each step shows once every pad of the steps before it
 is bought. Cookers are ("cooker", food, x[, pad name]), drink machines ("drink", drink, x, z), tables
-("table", x, z, price[, template]), staff (kind, idle x, idle z, (pad x, pad z)), a further truck ("truck", index
-into trucks) and the player's own pad ("player", x, z). The level's last table opens the completion pad.
+("table", x, z, price[, template]), staff (kind, idle x, idle z, (pad x, pad z)[, levels: one keeps the pad from
+upgrading]), a further truck ("truck", index into trucks) and the player's own pad ("player", x, z). The level's last
+table opens the completion pad.
 """
 
 WOOD = ["#F2CF9B", "#EBC088", "#DDAE73", "#C99A66"]
@@ -56,6 +57,7 @@ PLANS = [
         "orders": [1, 2, 2, 3], "guests": [1, 2, 2, 2],
         "chain": [
             [("cooker", "Burger", 1.5, "CookerUnlockAreaBurger"), ("table", -3.5, -3.6, 10)],
+            [("Waiter", -2.0, 0.2, (-5.0, -7.0), 1)],
             [("table", 3.0, -3.6, 20)],
         ],
         "decor": [

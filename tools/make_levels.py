@@ -221,12 +221,12 @@ class Level:
         self.tables.append(t)
         return pad
 
-    def staff(self, parent, kind, x, z, pad_at):
+    def staff(self, parent, kind, x, z, pad_at, versions=None):
         pad = at(parent, self.unique(kind + "UnlockArea"), (pad_at[0], 0, pad_at[1]), template="Pads/UnlockArea")
         guarded = at(pad, kind + "Team", (pad_at[0], 0, pad_at[1]))
         up = at(guarded, self.unique(kind + "Upgrade"), (pad_at[0], 0, pad_at[1]), template="Pads/Upgradable")
         levels = []
-        for v in range(self.p.get("versions", 4)):
+        for v in range(versions or self.p.get("versions", 4)):
             lv = at(up, "Level%d" % v, up.world())
             lv.comp("UpgradeLevel", cost=0, root=lv)
             levels.append(lv)
@@ -357,7 +357,7 @@ class Level:
             tkind = item[4] if len(item) > 4 else "Tables/RoundTable"
             return self.table(node, "Table%d" % (len(self.tables) + 1), x, z, kind=tkind, cost=cost)
         if kind in ("Waiter", "Unloader"):
-            return self.staff(node, kind, item[1], item[2], item[3])
+            return self.staff(node, kind, item[1], item[2], item[3], *item[4:5])
         if kind == "truck":
             return self.second_truck(node, item[1] + 1, self.p["trucks"][item[1]])
         if kind == "player":

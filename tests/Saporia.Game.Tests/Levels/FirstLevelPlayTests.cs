@@ -79,21 +79,43 @@ public class FirstLevelPlayTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_bot_completes_the_first_restaurant_from_a_fresh_save_within_fifteen_minutes()
+    public void The_bot_completes_the_first_restaurant_from_a_fresh_save_within_eight_minutes_and_a_waiter_serves()
     {
         using var session = Start();
         var walker = new LevelWalker(session);
         var bot = new AutoplayBot();
+        var waiterServed = new WaiterDeliveries();
         var done = walker.WaitUntil(() =>
         {
             bot.Feed(session.World);
+            waiterServed.Look(session.World);
             return session.World.Settings.GetInt("levelNumber", 0) == 1 && LevelManager.Instance is { LevelNumber: 1 };
-        }, 15 * 60f);
+        }, 8 * 60f);
 
-        Assert.True(done, "level 1 not completed in 15 minutes");
+        Assert.True(done, "level 1 not completed in 8 minutes");
+        Assert.True(waiterServed.Count > 0, "no waiter brought food to a table in the first restaurant");
         var dump = StateDump.ToJson(session.World);
         Assert.Matches("\"levelNumber\": ?1", dump);
         Assert.Matches("\"key\": ?\"gems\"[^}]*\"value\": ?10", dump);
         output.WriteLine($"the first restaurant took {walker.Seconds / 60f:0.0} simulated minutes");
+    }
+
+    /// <summary>Counts the dishes that went from a waiter's hands onto a table between two looks.</summary>
+    private sealed class WaiterDeliveries
+    {
+        private readonly HashSet<StackItem> carried = [];
+
+        public int Count { get; private set; }
+
+        public void Look(Engine.Core.World world)
+        {
+            var tables = world.FindObjectsOfType<Table>();
+            foreach (var item in carried)
+                if (tables.Exists(t => t.stack != null && t.stack.stackItems.Contains(item))) Count++;
+            carried.Clear();
+            foreach (var waiter in world.FindObjectsOfType<Waiter>())
+                if (waiter.gameObject.activeInHierarchy && waiter.GetComponent<Saporia.Game.Core.Player>()?.stack is { } stack)
+                    carried.UnionWith(stack.stackItems.Where(i => i != null));
+        }
     }
 }
