@@ -38,11 +38,8 @@ public sealed class GameObject
     }
 
     /// <summary>A copy under way: made live or kept a template by the copy call once every component is in place.</summary>
-    internal static GameObject CreateDetached(World world, string name, Transform? parent, bool active)
-    {
-        var go = new GameObject(world, name, parent, active, template: true);
-        return go;
-    }
+    internal static GameObject CreateDetached(World world, string name, Transform? parent, bool active) =>
+        new(world, name, parent, active, template: true);
 
     /// <summary>Creates a template root: it sits outside the scene and its components never run.</summary>
     public static GameObject CreateTemplate(World world, string name) => new(world, name, null, true, template: true);
