@@ -1,7 +1,7 @@
 using System.Globalization;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
-using Saporia.Game.Services;
+using Saporia.Game.Hud;
 using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Core;

@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Sdk;
 using Saporia.Engine.Tweening;
 using Saporia.Game.Economy;
+using Saporia.Game.Meta;
 using Saporia.Game.Monetization;
 
 namespace Saporia.Game.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
-using Saporia.Game.Services;
+using Saporia.Game.Models;
 
 namespace Saporia.Game.Restaurant;
 

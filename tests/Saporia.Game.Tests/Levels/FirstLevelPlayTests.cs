@@ -1,10 +1,10 @@
 using System.Numerics;
 using Saporia.CommandLine;
 using Saporia.Engine.Hosting;
+using Saporia.Game.Autoplay;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Restaurant;
-using Saporia.Game.Services.Autoplay;
 using Xunit;
 using Xunit.Abstractions;
 
