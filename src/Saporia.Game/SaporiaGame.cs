@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Saporia.Engine.Core;
+using Saporia.Engine.Hosting;
 using Saporia.Engine.Scenes;
 using Saporia.Game.Core;
 using Saporia.Game.Models;
@@ -14,6 +15,9 @@ public static class SaporiaGame
 {
     /// <summary>The scene a fresh launch opens.</summary>
     public static string FirstScene => LoadingSceneBuilder.Name;
+
+    /// <summary>The game as a host runs it: its name, its installation and the scene it opens on.</summary>
+    public static GameDefinition Definition { get; } = new("Saporia", Install, FirstScene);
 
     public static void Install(World world)
     {

@@ -7,7 +7,7 @@ using Saporia.Engine.Particles;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 
-namespace Saporia.Game.Tests.Demo;
+namespace Saporia.App.Tests.Demo;
 
 public class PlatformDemoTests
 {

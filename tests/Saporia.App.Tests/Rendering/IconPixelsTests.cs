@@ -1,6 +1,6 @@
 using Saporia.Rendering.Previews;
 
-namespace Saporia.Game.Tests.Previews;
+namespace Saporia.App.Tests.Rendering;
 
 public class IconPixelsTests
 {

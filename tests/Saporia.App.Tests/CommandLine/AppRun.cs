@@ -1,6 +1,6 @@
 using Saporia.CommandLine;
 
-namespace Saporia.Game.Tests.Host;
+namespace Saporia.App.Tests.CommandLine;
 
 /// <summary>One in-process launch of the app, with what it printed, in a save folder of its own.</summary>
 public sealed class AppRun : IDisposable

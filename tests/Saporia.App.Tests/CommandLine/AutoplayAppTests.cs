@@ -1,6 +1,4 @@
-using Saporia.Game.Tests.Host;
-
-namespace Saporia.Game.Tests.Autoplay;
+namespace Saporia.App.Tests.CommandLine;
 
 public class AutoplayAppTests
 {

@@ -1,9 +1,10 @@
 using System.Text.Json;
+using Saporia.CommandLine;
 using Saporia.Demo;
 using Saporia.Engine.Core;
 using Saporia.Engine.Storage;
 
-namespace Saporia.Game.Tests.Host;
+namespace Saporia.App.Tests.CommandLine;
 
 public class CommandLineTests
 {
@@ -67,5 +68,14 @@ public class CommandLineTests
 
         Assert.Equal(0, first.ExitCode);
         Assert.Equal(first.Dump, second.Dump);
+    }
+
+    [Fact]
+    public void The_command_line_refuses_an_unreadable_touch_file()
+    {
+        using var run = new AppRun();
+        run.Headless("--frames", "1", "--input", Path.Combine(run.SaveDir, "missing.txt"));
+        Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
+        Assert.Contains("--input", run.Error);
     }
 }
