@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Hosting;
 using Saporia.Engine.Scenes;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Scenes;
 using Saporia.Game.Services.Localization;
@@ -24,8 +25,8 @@ public static class SaporiaGame
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
         PlaceholderScenes.Register(world);
         RegisterTemplates(world);
-        Services.KitchenContent.Register(world);
-        Services.StaffTemplates.Register(world);
+        KitchenContent.Register(world);
+        StaffTemplates.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
@@ -39,7 +40,7 @@ public static class SaporiaGame
     {
         DiningModels.Register(world);
         TableTemplates.Register(world);
-        Services.CustomerModels.Register(world);
+        CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
     }

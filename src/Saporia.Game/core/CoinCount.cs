@@ -1,18 +1,14 @@
 using System.Globalization;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
-using Saporia.Game.Services;
+using Saporia.Game.Hud;
 using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Core;
 
 /// <summary>The per-level coin balance and its HUD label; reset to 0 when a new level is first played.</summary>
-public sealed class CoinCount : Component
+public sealed class CoinCount : SceneSingleton<CoinCount>
 {
-    private static CoinCount? instance;
-
-    static CoinCount() => Statics.Register(() => instance = null);
-
     public int coinsCount;
     /// <summary>The amount the parameterless <see cref="AddCoins()"/> adds; callers may write it directly.</summary>
     public int addedCoins;
@@ -21,12 +17,8 @@ public sealed class CoinCount : Component
 
     private HudCountUp? countUp;
 
-    public static CoinCount? Instance => instance;
-
     public int Count => coinsCount;
     public int GetCoins() => coinsCount;
-
-    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
@@ -34,11 +26,6 @@ public sealed class CoinCount : Component
         countUp = coinCountText?.GetComponent<HudCountUp>();
         coinsCount = World.Settings.GetInt("CoinCount", 0);
         ShowCount(animate: false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public void AddCoins(int count)
@@ -83,7 +70,7 @@ public sealed class CoinCount : Component
     /// <summary>Resets the stored balance when no counter is in the scene.</summary>
     public static void Reset(World world)
     {
-        if (instance != null && instance.IsAlive) instance.Reset();
+        if (Instance is { } count) count.Reset();
         else world.Settings.SetInt("CoinCount", 0);
     }
 

@@ -12,13 +12,10 @@ namespace Saporia.Game.Core;
 /// Owns the saved level number, builds the level in play when the restaurant scene opens, advances the
 /// number when a level is completed, and keeps the per-level play time and the idle timer.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : SceneSingleton<LevelManager>
 {
     private const float PlayTimeSaveInterval = 1f;
     private const float IdleTimerSaveInterval = 15f;
-    private static LevelManager? instance;
-
-    static LevelManager() => Statics.Register(() => instance = null);
 
     public List<string> levelPrefabs = [];
     public List<string> levelPrefabs2 = [];
@@ -42,22 +39,11 @@ public sealed class LevelManager : Component
     public GameObject? PrepareLevel;
     public float lastIdleTimer;
 
-    public static LevelManager? Instance => instance;
-
     public int LevelNumber { get => levelNumber; set => levelNumber = value; }
 
     private IPublisherSdk? Sdk => World.GetService<IPublisherSdk>();
 
-    protected override void Awake()
-    {
-        instance = this;
-        Setup();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnSingletonAwake() => Setup();
 
     private void Setup()
     {

@@ -3,39 +3,18 @@ using Saporia.Engine.Core;
 namespace Saporia.Game.Core;
 
 /// <summary>The lasting balances (gems, stars) and the bought permanent boosters; one per run, surviving scene loads.</summary>
-public sealed class PlayerProfile : Component
+public sealed class PlayerProfile : SharedManager<PlayerProfile>
 {
     private const int StarsAtLaunch = 25;
-    private static PlayerProfile? instance;
-
-    static PlayerProfile() => Statics.Register(() => instance = null);
 
     public int gems { get; set; }
     public int stars { get; set; }
 
-    /// <summary>The profile of the running world, if one was made.</summary>
-    public static PlayerProfile? Instance => instance;
-
-    /// <summary>The profile, made and loaded on first use as "PlayerProfile" that survives scene loads.</summary>
-    public static PlayerProfile Get(World world)
+    protected override void OnSingletonAwake()
     {
-        if (instance != null && instance.IsAlive && instance.World == world) return instance;
-        var go = new GameObject(world, "PlayerProfile");
-        world.DontDestroyOnLoad(go);
-        return go.AddComponent<PlayerProfile>();
-    }
-
-    protected override void Awake()
-    {
-        instance = this;
         gems = Math.Max(0, World.Settings.GetInt("gems", 0));
         // Stars start afresh every run: the stored value is written but never read back.
         stars = StarsAtLaunch;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public void AddGems(int amt)
