@@ -65,9 +65,9 @@ public static class SaporiaGame
         world.AddDumpSection("service", () => DiningSceneParts.Dump(world));
         world.AddDumpSection("level", () => new
         {
-            levelNumber = LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0),
+            levelNumber = SaveKeys.LevelNumber(world),
             levelLabel = Level.CurrentLevel?.LevelLabel,
-            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt("CoinCount", 0),
+            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt(SaveKeys.Coins, 0),
             gems = PlayerProfile.Instance?.gems,
             stars = PlayerProfile.Instance?.stars,
             abTest = RemoteConfigsLoader.ABTestRemoteConfig.ABTestGAName,

@@ -72,7 +72,7 @@ public sealed class AutoplayReport
 
     private void Close(float seconds, World world)
     {
-        var level = world.Settings.GetInt("levelNumber", 0);
+        var level = SaveKeys.StoredLevel(world);
         rows.Add(new ReportRow(rows.Count, seconds, earned, spent, bought, served, lastBalance, level));
         earned = spent = bought = served = 0;
     }

@@ -24,7 +24,7 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
     {
         pulse ??= coinCountText?.GetComponent<Pulse>();
         countUp = coinCountText?.GetComponent<HudCountUp>();
-        coinsCount = World.Settings.GetInt("CoinCount", 0);
+        coinsCount = World.Settings.GetInt(SaveKeys.Coins, 0);
         ShowCount(animate: false);
     }
 
@@ -37,7 +37,7 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
     public void AddCoins()
     {
         coinsCount += addedCoins;
-        World.Settings.SetInt("CoinCount", coinsCount);
+        World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         PlayPulse();
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
@@ -54,7 +54,7 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
     {
         if (amt == 0 || coinsCount - amt < 0) return false;
         coinsCount -= amt;
-        World.Settings.SetInt("CoinCount", coinsCount);
+        World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportSpendCoins(amt);
         return true;
@@ -64,14 +64,14 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
     public void Reset()
     {
         coinsCount = 0;
-        World.Settings.SetInt("CoinCount", 0);
+        World.Settings.SetInt(SaveKeys.Coins, 0);
     }
 
     /// <summary>Resets the stored balance when no counter is in the scene.</summary>
     public static void Reset(World world)
     {
         if (Instance is { } count) count.Reset();
-        else world.Settings.SetInt("CoinCount", 0);
+        else world.Settings.SetInt(SaveKeys.Coins, 0);
     }
 
     /// <summary>The label counts to the balance when it has a counter on it, else shows the number at once.</summary>

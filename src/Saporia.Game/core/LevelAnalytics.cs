@@ -28,9 +28,7 @@ public sealed class LevelAnalytics : SharedManager<LevelAnalytics>
         Save(LevelManager.Instance?.LevelNumber ?? 0);
     }
 
-    public void ContinueLevel(int level) => playTime = World.Settings.GetFloat(Key(level), 0f);
+    public void ContinueLevel(int level) => playTime = World.Settings.GetFloat(SaveKeys.AnalyticsPlayTime(level), 0f);
 
-    private void Save(int level) => World.Settings.SetFloat(Key(level), playTime);
-
-    private static string Key(int level) => "level_analytics_playtime" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private void Save(int level) => World.Settings.SetFloat(SaveKeys.AnalyticsPlayTime(level), playTime);
 }

@@ -12,7 +12,7 @@ public sealed class PlayerProfile : SharedManager<PlayerProfile>
 
     protected override void OnSingletonAwake()
     {
-        gems = Math.Max(0, World.Settings.GetInt("gems", 0));
+        gems = Math.Max(0, World.Settings.GetInt(SaveKeys.Gems, 0));
         // Stars start afresh every run: the stored value is written but never read back.
         stars = StarsAtLaunch;
     }
@@ -20,20 +20,20 @@ public sealed class PlayerProfile : SharedManager<PlayerProfile>
     public void AddGems(int amt)
     {
         gems += amt;
-        World.Settings.SetInt("gems", gems);
+        World.Settings.SetInt(SaveKeys.Gems, gems);
     }
 
     public void AddStars(int amt)
     {
         stars += amt;
-        World.Settings.SetInt("stars", stars);
+        World.Settings.SetInt(SaveKeys.Stars, stars);
     }
 
     public bool UseGems(int amt)
     {
         if (gems - amt < 0) return false;
         gems -= amt;
-        World.Settings.SetInt("gems", gems);
+        World.Settings.SetInt(SaveKeys.Gems, gems);
         return true;
     }
 
@@ -41,17 +41,17 @@ public sealed class PlayerProfile : SharedManager<PlayerProfile>
     {
         if (stars - amt < 0) return false;
         stars -= amt;
-        World.Settings.SetInt("stars", stars);
+        World.Settings.SetInt(SaveKeys.Stars, stars);
         return true;
     }
 
-    public bool PermanentMagnetActive => World.Settings.GetInt("permanent_magnet", 0) == 1;
-    public bool PermanentStackActive => World.Settings.GetInt("permanent_stack", 0) == 1;
-    public bool PermanentMultiplierActive => World.Settings.GetInt("permanent_multiplier", 0) == 1;
+    public bool PermanentMagnetActive => World.Settings.GetInt(SaveKeys.PermanentMagnet, 0) == 1;
+    public bool PermanentStackActive => World.Settings.GetInt(SaveKeys.PermanentStack, 0) == 1;
+    public bool PermanentMultiplierActive => World.Settings.GetInt(SaveKeys.PermanentMultiplier, 0) == 1;
 
-    public void PermanentMagnet(int v) => StoreAndFlush("permanent_magnet", v);
-    public void PermanentStack(int v) => StoreAndFlush("permanent_stack", v);
-    public void PermanentMultiplier(int v) => StoreAndFlush("permanent_multiplier", v);
+    public void PermanentMagnet(int v) => StoreAndFlush(SaveKeys.PermanentMagnet, v);
+    public void PermanentStack(int v) => StoreAndFlush(SaveKeys.PermanentStack, v);
+    public void PermanentMultiplier(int v) => StoreAndFlush(SaveKeys.PermanentMultiplier, v);
 
     private void StoreAndFlush(string key, int v)
     {

@@ -21,8 +21,6 @@ public class StarManager : SceneSingleton<StarManager>, Restaurant.IStarSpawner
     /// <summary>The spot on the screen the stars fly to.</summary>
     public RectTransform? starMoveTo;
 
-    public static string StarsKey(int levelNumber) => "Level" + levelNumber.ToString(CultureInfo.InvariantCulture) + "Stars";
-
     protected override void OnSingletonAwake()
     {
         // Paying tables find the star manager as the world's star spawner.
@@ -58,7 +56,7 @@ public class StarManager : SceneSingleton<StarManager>, Restaurant.IStarSpawner
         var manager = LevelManager.Instance;
         var level = manager?.currLevel;
         if (manager == null || level == null) return;
-        currentLevelStars = World.Settings.GetInt(StarsKey(manager.levelNumber), 0);
+        currentLevelStars = World.Settings.GetInt(SaveKeys.LevelStars(manager.levelNumber), 0);
         progressBar?.gameObject.SetActive(true);
         progressBar?.SetPercent(0f);
         levelStars = level.levelStars;
@@ -76,8 +74,7 @@ public class StarManager : SceneSingleton<StarManager>, Restaurant.IStarSpawner
     {
         currentLevelStars += 1;
         progressBar?.SetPercent(Fraction(currentLevelStars, levelStars));
-        var number = LevelManager.Instance?.levelNumber ?? World.Settings.GetInt("levelNumber", 0);
-        World.Settings.SetInt(StarsKey(number), currentLevelStars);
+        World.Settings.SetInt(SaveKeys.LevelStars(SaveKeys.LevelNumber(World)), currentLevelStars);
         HapticManager.Instance?.HapticLight();
     }
 
