@@ -5,7 +5,8 @@ using Saporia.Engine.Navigation;
 using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
-using static Saporia.Game.Services.KitchenTemplates;
+using Saporia.Game.Models;
+using static Saporia.Game.Restaurant.KitchenTemplates;
 
 namespace Saporia.Game.Restaurant;
 

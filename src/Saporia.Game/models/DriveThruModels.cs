@@ -3,7 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 using static Saporia.Engine.Rendering.PrimitiveShape;
 
-namespace Saporia.Game.Restaurant;
+namespace Saporia.Game.Models;
 
 /// <summary>The drive-through's booth, counter, window panes, lane and cars (body colour in slot 0), made of primitives.</summary>
 public static class DriveThruModels
