@@ -5,7 +5,8 @@ namespace Saporia.Game.Core;
 /// <summary>The lasting balances (gems, stars) and the bought permanent boosters; one per run, surviving scene loads.</summary>
 public sealed class PlayerProfile : Component
 {
-    private const int StarsAtLaunch = 25;
+    /// <summary>The stars of a fresh save, before any have been earned or spent.</summary>
+    private const int StarsAtFirstLaunch = 25;
     private static PlayerProfile? instance;
 
     static PlayerProfile() => Statics.Register(() => instance = null);
@@ -29,8 +30,8 @@ public sealed class PlayerProfile : Component
     {
         instance = this;
         gems = Math.Max(0, World.Settings.GetInt("gems", 0));
-        // Stars start afresh every run: the stored value is written but never read back.
-        stars = StarsAtLaunch;
+        // Stars last across runs: town tasks paid in stars stay paid after a restart.
+        stars = Math.Max(0, World.Settings.GetInt("stars", StarsAtFirstLaunch));
     }
 
     protected override void OnDestroy()

@@ -16,5 +16,15 @@ public static class SaveKeys
     /// <summary>The prefix of an object named by its own name on the level in play.</summary>
     public static string LevelPrefix(Component owner) => LevelPrefix(owner.World, owner.name);
 
+    /// <summary>1 while a generated level's choices are stored, 0 once it is completed.</summary>
+    public const string LevelGeneratorSavedLevel = "LevelGeneratorSavedLevel";
+    public const string GenTemplateIdx = "currTemplateIdx";
+    /// <summary>The generated level's cooker choices in spawn-point order, joined with ",".</summary>
+    public const string GenCookerPrefabsIdxs = "currCookerPrefabsIdxs";
+    public const string GenDrinkPrefabIdx = "currDrinkPrefabIdx";
+    public const string GenDiningMatIdx = "currDiningMatIdx";
+    public const string GenKitchenMatIdx = "currKitchenMatIdx";
+    public const string GenTableGroupIdx = "currTableGroupIdx";
+
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
