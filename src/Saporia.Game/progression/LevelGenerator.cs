@@ -14,12 +14,9 @@ namespace Saporia.Game.Progression;
 /// choice is stored as it is made, so an interrupted level comes back the same after a restart, with every pad
 /// finding its stored state again by name; completing the level forgets the choices.
 /// </summary>
-public class LevelGenerator : Component
+public class LevelGenerator : SceneSingleton<LevelGenerator>
 {
     public const string AssetFolder = "LevelGen/";
-    private static LevelGenerator? instance;
-
-    static LevelGenerator() => Statics.Register(() => instance = null);
 
     public List<string> levelTemplates = [];
     public List<FloorMaterial> kitchenMats = [];
@@ -35,16 +32,6 @@ public class LevelGenerator : Component
     public int currTableGroupIdx;
     /// <summary>A generated level is in progress and its choices are being restored.</summary>
     public bool savedLevel;
-
-    /// <summary>The generator created last.</summary>
-    public static LevelGenerator? Instance => instance;
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     /// <summary>Builds the level (restoring stored choices) and returns its object; null when no template can be loaded.</summary>
     public virtual GameObject? GenRandom()
@@ -76,7 +63,7 @@ public class LevelGenerator : Component
     public void Load()
     {
         var settings = World.Settings;
-        savedLevel = settings.GetInt(SaveKeys.LevelGeneratorSavedLevel, 0) == 1;
+        savedLevel = settings.GetInt(SaveKeys.GeneratorSavedLevel, 0) == 1;
         var wasSaved = savedLevel;
         if (!savedLevel) return;
         currDrinkPrefabIdx = settings.GetInt(SaveKeys.GenDrinkPrefabIdx, 0);
@@ -117,7 +104,7 @@ public class LevelGenerator : Component
         ClearSaved(World);
     }
 
-    public static void ClearSaved(World world) => world.Settings.SetInt(SaveKeys.LevelGeneratorSavedLevel, 0);
+    public static void ClearSaved(World world) => world.Settings.SetInt(SaveKeys.GeneratorSavedLevel, 0);
 
     public GameObject? LoadLevelGen(string assetName) => World.Assets.Load(AssetFolder + assetName);
 
@@ -131,7 +118,7 @@ public class LevelGenerator : Component
         SetupFloors(room);
         SpawnTables(room, level);
         level.SetupForLevelGen();
-        World.Settings.SetInt(SaveKeys.LevelGeneratorSavedLevel, 1);
+        World.Settings.SetInt(SaveKeys.GeneratorSavedLevel, 1);
         return copy;
     }
 

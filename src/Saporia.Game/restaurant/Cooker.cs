@@ -93,8 +93,8 @@ public class Cooker : Component, WaiterPickup
         if (!ReferenceEquals(keysPrefix, savePrefix))
         {
             keysPrefix = savePrefix;
-            rawKey = savePrefix + "raw";
-            cookedKey = savePrefix + "cooked";
+            rawKey = savePrefix + SaveKeys.Raw;
+            cookedKey = savePrefix + SaveKeys.Cooked;
         }
         if (rawStack != null && rawStack.Count != lastRawCount)
         {
@@ -111,8 +111,8 @@ public class Cooker : Component, WaiterPickup
     public void Load()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        var raw = World.Settings.GetInt(savePrefix + "raw", 0);
-        var cooked = World.Settings.GetInt(savePrefix + "cooked", 0);
+        var raw = World.Settings.GetInt(savePrefix + SaveKeys.Raw, 0);
+        var cooked = World.Settings.GetInt(savePrefix + SaveKeys.Cooked, 0);
         if (cookedStack != null) StationSave.Restore(cookedStack, cookedItemPrefab, cooked);
         if (rawStack != null) StationSave.Restore(rawStack, rawItemPrefab, raw);
     }
@@ -121,8 +121,8 @@ public class Cooker : Component, WaiterPickup
     public void Clear()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        World.Settings.DeleteKey(savePrefix + "raw");
-        World.Settings.DeleteKey(savePrefix + "cooked");
+        World.Settings.DeleteKey(savePrefix + SaveKeys.Raw);
+        World.Settings.DeleteKey(savePrefix + SaveKeys.Cooked);
         rawStack?.ClearStack();
         cookedStack?.ClearStack();
         lastRawCount = 0;
@@ -183,7 +183,7 @@ public class Cooker : Component, WaiterPickup
         movingItems.Remove(item);
         if (cookedStack == null) { World.Destroy(item.gameObject); return; }
         if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) World.Destroy(item.gameObject);
-        World.Settings.SetInt(savePrefix + "cooked", cookedStack.Count);
+        World.Settings.SetInt(savePrefix + SaveKeys.Cooked, cookedStack.Count);
         lastCookedCount = cookedStack.Count;
     }
 

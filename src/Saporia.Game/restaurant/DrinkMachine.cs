@@ -49,7 +49,7 @@ public class DrinkMachine : Component, WaiterPickup
     public void Load()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        var n = World.Settings.GetInt(savePrefix + "filled", 0);
+        var n = World.Settings.GetInt(savePrefix + SaveKeys.Filled, 0);
         for (var i = 0; i < n; i++) FillAndStackCup();
     }
 
@@ -71,7 +71,7 @@ public class DrinkMachine : Component, WaiterPickup
     private void StoreCount()
     {
         if (filledStack == null) return;
-        World.Settings.SetInt(savePrefix + "filled", filledStack.Count);
+        World.Settings.SetInt(savePrefix + SaveKeys.Filled, filledStack.Count);
         lastFilledCount = filledStack.Count;
     }
 

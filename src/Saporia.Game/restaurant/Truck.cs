@@ -111,7 +111,7 @@ public class Truck : Component
         savePrefix = StationSave.OwnPrefix(this);
         if (transform.parent != null) savePrefix = savePrefix[..^name.Length] + transform.parent.name + name;
         if (unloadedRawStack == null) return;
-        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + "unloaded", 0));
+        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + SaveKeys.Unloaded, 0));
         lastUnloadedCount = unloadedRawStack.Count;
     }
 
@@ -183,7 +183,7 @@ public class Truck : Component
         if (!ReferenceEquals(keyPrefix, savePrefix))
         {
             keyPrefix = savePrefix;
-            unloadedKey = savePrefix + "unloaded";
+            unloadedKey = savePrefix + SaveKeys.Unloaded;
         }
         World.Settings.SetInt(unloadedKey, unloadedRawStack.Count);
         lastUnloadedCount = unloadedRawStack.Count;
