@@ -17,10 +17,7 @@ public class LevelGeneratorTests
 
     private static World Open(ISettingsStore store, int seed = 1)
     {
-        var world = new World(new WorldOptions { Settings = store, ClockStart = TestGame.Start, Seed = seed });
-        world.SetService<Engine.Sdk.IPublisherSdk>(new FakeSdk());
-        SaporiaGame.Install(world);
-        RemoteConfigsLoader.InitializeABTest(world);
+        var world = TestGame.Create(store, seed: seed);
         world.Scenes.Open("SampleScene");
         world.Run(30, Frame);
         return world;
