@@ -149,7 +149,7 @@ public partial class UnlockArea : Component, ICoinCollector
     private void ShowBought()
     {
         if (unlockedGO == null) return;
-        foreach (var cooker in unlockedGO.GetComponentsInChildren<Cooker>(includeInactive: true)) cooker.Clear();
+        foreach (var guarded in unlockedGO.GetComponentsInChildren<IClearedOnUnlock>(includeInactive: true)) guarded.Clear();
         // The very first cooker of the game is already in view when play starts; it just appears.
         if (!(SaveKeys.LevelNumber(World) == 0 && name == CookerBurgerArea))
         {

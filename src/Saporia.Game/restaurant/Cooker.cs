@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -10,8 +11,10 @@ namespace Saporia.Game.Restaurant;
 /// per box on <see cref="cookedStack"/>. Boxes on the belt count against the output's room, so a dispatched box
 /// always finds a place.
 /// </summary>
-public class Cooker : Component, WaiterPickup
+public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
 {
+    public StationKind PriceKind => StationKind.Cooker;
+
     /// <summary>Distance past the centre plane at which cooked food leaves the belt.</summary>
     private const float StackDistance = 3f;
 

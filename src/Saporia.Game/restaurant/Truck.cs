@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Tweening;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -10,8 +11,10 @@ namespace Saporia.Game.Restaurant;
 /// pile, drives off when its cargo is empty or the pile is full, tops up at the far end and comes back.
 /// Its parent is placed so that local z 3 is the unloading spot and local z 35 the far end of the run.
 /// </summary>
-public class Truck : Component
+public class Truck : Component, IPricedStation
 {
+    public StationKind PriceKind => StationKind.Truck;
+
     public const float UnloadZ = 3f;
     public const float FarZ = 35f;
     private const float DoorTime = 0.8f;
