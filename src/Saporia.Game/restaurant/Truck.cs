@@ -13,11 +13,11 @@ namespace Saporia.Game.Restaurant;
 /// </summary>
 public class Truck : Component, IPricedStation
 {
-    public StationKind PriceKind => StationKind.Truck;
-
     public const float UnloadZ = 3f;
     public const float FarZ = 35f;
     private const float DoorTime = 0.8f;
+
+    public StationKind PriceKind => StationKind.Truck;
 
     public State state;
     public Transform? leftDoor;
