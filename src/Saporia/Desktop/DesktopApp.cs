@@ -64,12 +64,14 @@ public static class DesktopApp
                 host.Step(dt);
                 seconds += dt;
                 frames++;
+                var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
+                // A scene that has only just been built is not drawn: the window keeps showing the last finished picture.
+                if (world.SceneOpenedThisStep && !done) continue;
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
                 Rendering.Previews.PreviewDesk.For(renderer).Update(world, ui);
                 ui.Draw(world, width, height);
-                var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
                 if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
                 Raylib.EndDrawing();
                 if (done) break;
