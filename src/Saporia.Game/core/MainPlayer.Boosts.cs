@@ -15,9 +15,12 @@ public partial class MainPlayer
     public const float MagnetGroupInterval = 0.5f;
     private const float SkateHeight = 0.3f;
 
+    private Skin? WornSkin => humanoidAnimationControl?.skin;
+
     public void EnableRollerSkates()
     {
         rollerSkatesActive = true;
+        WornSkin?.EnableRollerSkates();
         if (humanoidAnimationControl != null) humanoidAnimationControl.isSkating = true;
         if (model != null) model.localPosition = model.localPosition with { Y = SkateHeight };
         if (mover != null) mover.speed = rollerSkateMovementSpeed;
@@ -26,6 +29,7 @@ public partial class MainPlayer
     public void DisableRollerSkates()
     {
         rollerSkatesActive = false;
+        WornSkin?.DisableRollerSkates();
         if (humanoidAnimationControl != null) humanoidAnimationControl.isSkating = false;
         if (model != null) model.localPosition = model.localPosition with { Y = 0f };
         if (mover != null) mover.speed = startMovementSpeed;
@@ -34,6 +38,7 @@ public partial class MainPlayer
     public void EnableRollerSkatesForTime(float seconds)
     {
         EnableRollerSkates();
+        WornSkin?.SetRollerSkateLevel(0);
         Invoke(DisableRollerSkates, seconds);
     }
 

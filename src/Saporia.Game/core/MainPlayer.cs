@@ -21,6 +21,8 @@ public partial class MainPlayer : Component
     public const float FluiditySpeed = 7f;
     public const float AdTimerLimit = 80f;
     public const float AdTimerRetry = 70f;
+    /// <summary>Up to this player-upgrade index the worn skates are the plain pair; above it the better-looking level.</summary>
+    private const int BasicSkatesTopIndex = 3;
     private static MainPlayer? instance;
 
     static MainPlayer() => Statics.Register(() => instance = null);
@@ -138,7 +140,11 @@ public partial class MainPlayer : Component
         SetStackSize(pad.GetStackSize() + bonus);
         if (ABTestManager.TestingUpgradePlayerBooth)
         {
-            if (pad.currIdx > 0) EnableRollerSkates();
+            if (pad.currIdx > 0)
+            {
+                EnableRollerSkates();
+                WornSkin?.SetRollerSkateLevel(pad.currIdx > BasicSkatesTopIndex ? 1 : 0);
+            }
             if (mover != null) mover.speed = pad.GetSpeed();
         }
         lvlNum = pad.currIdx;
