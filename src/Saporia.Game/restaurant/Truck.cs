@@ -15,6 +15,8 @@ public class Truck : Component
     public const float UnloadZ = 3f;
     public const float FarZ = 35f;
     private const float DoorTime = 0.8f;
+    /// <summary>Boxes restored from the save drop onto the pile from this high, well clear of the boxes already on it.</summary>
+    private const float RestoredBoxHeight = 2f;
 
     public State state;
     public Transform? leftDoor;
@@ -111,7 +113,7 @@ public class Truck : Component
         savePrefix = StationSave.OwnPrefix(this);
         if (transform.parent != null) savePrefix = savePrefix[..^name.Length] + transform.parent.name + name;
         if (unloadedRawStack == null) return;
-        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + "unloaded", 0));
+        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + "unloaded", 0), RestoredBoxHeight);
         lastUnloadedCount = unloadedRawStack.Count;
     }
 
