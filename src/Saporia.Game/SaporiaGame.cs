@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Hosting;
 using Saporia.Engine.Scenes;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Scenes;
 using Saporia.Game.Services.Localization;
@@ -24,11 +25,12 @@ public static class SaporiaGame
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
         PlaceholderScenes.Register(world);
         RegisterTemplates(world);
-        Services.KitchenContent.Register(world);
-        Services.StaffTemplates.Register(world);
+        KitchenContent.Register(world);
+        StaffTemplates.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
+        world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "LevelGen"), Progression.LevelGenerator.AssetFolder));
         var sheet = LoadSheet(world);
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
@@ -39,7 +41,7 @@ public static class SaporiaGame
     {
         DiningModels.Register(world);
         TableTemplates.Register(world);
-        Services.CustomerModels.Register(world);
+        CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
     }
@@ -64,9 +66,9 @@ public static class SaporiaGame
         world.AddDumpSection("service", () => DiningSceneParts.Dump(world));
         world.AddDumpSection("level", () => new
         {
-            levelNumber = LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0),
+            levelNumber = SaveKeys.LevelNumber(world),
             levelLabel = Level.CurrentLevel?.LevelLabel,
-            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt("CoinCount", 0),
+            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt(SaveKeys.Coins, 0),
             gems = PlayerProfile.Instance?.gems,
             stars = PlayerProfile.Instance?.stars,
             abTest = RemoteConfigsLoader.ABTestRemoteConfig.ABTestGAName,

@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Sdk;
 using Saporia.Engine.Tweening;
 using Saporia.Game.Economy;
+using Saporia.Game.Meta;
 using Saporia.Game.Monetization;
 
 namespace Saporia.Game.Core;
@@ -13,7 +14,7 @@ namespace Saporia.Game.Core;
 /// The player's own character: its carry capacity and walking speed from the upgrade pads and cohorts, the
 /// timed boosts that act on it, its placement and scripted walk, and the interstitial timer of the ad cohort.
 /// </summary>
-public partial class MainPlayer : Component
+public partial class MainPlayer : SceneSingleton<MainPlayer>
 {
     public const int BaseStackSize = 5;
     public const int IncreasedStackSize = 8;
@@ -23,9 +24,6 @@ public partial class MainPlayer : Component
     public const float AdTimerRetry = 70f;
     /// <summary>Up to this player-upgrade index the worn skates are the plain pair; above it the better-looking level.</summary>
     private const int BasicSkatesTopIndex = 3;
-    private static MainPlayer? instance;
-
-    static MainPlayer() => Statics.Register(() => instance = null);
 
     public MainPlayerUpgradable? upgradable;
     public MainPlayerUpgradable? upgradable2;
@@ -52,24 +50,16 @@ public partial class MainPlayer : Component
     private Sequence? pulse;
     private Transform? pulsed;
 
-    public static MainPlayer? Instance => instance;
-
     public Player Player => player;
 
     private MainPlayerUpgradable? ActivePad => ABTestManager.TestingUpgradePlayerBooth ? upgradable2 : upgradable;
 
-    protected override void Awake()
+    protected override void OnSingletonAwake()
     {
-        instance = this;
         player = GetComponent<Player>()!;
         rigidBody ??= GetComponent<Rigidbody>();
         mover ??= GetComponent<CharacterMover>();
         SetSkinIndex(skinIndex);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     protected override void Start()

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Saporia.Engine.Hosting;
+using Saporia.Game.Autoplay;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Restaurant;
-using Saporia.Game.Services.Autoplay;
 using Xunit;
 using Xunit.Abstractions;
 
