@@ -4,6 +4,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Movement;
 using Saporia.Engine.Navigation;
 using Saporia.Engine.Tweening;
+using Saporia.Game.Meta;
 using Saporia.Game.Restaurant;
 
 namespace Saporia.Game.Core;
