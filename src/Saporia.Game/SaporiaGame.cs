@@ -43,6 +43,7 @@ public static class SaporiaGame
         CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
+        Economy.IdleBoothTemplate.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>

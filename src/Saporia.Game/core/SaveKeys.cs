@@ -25,6 +25,13 @@ public static class SaveKeys
     public const string IdleTimer = "idle_timer";
     public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
     public const string PlayerStackLevel = "player_stack_level";
+    public const string LastCoinAddTime = "lastCoinAddTime";
+    public const string NumIdleCoins = "numIdleCoins";
+    /// <summary>The idle booth's pad stores its level under this prefix, the same on every level.</summary>
+    public const string IdleBoothPrefix = "IdleBooth";
+    public const string CurrDayIdx = "currDayIdx";
+    public const string CurrRestaurantIdx = "currRestaurantIdx";
+    public const string CurrCustomersServed = "currCustomersServed";
 
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";
