@@ -33,6 +33,7 @@ public static class SaporiaGame
         var sheet = LoadSheet(world);
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
+        Monetization.KelmiraHelper.Use(world);
         AddDumpSections(world);
     }
 

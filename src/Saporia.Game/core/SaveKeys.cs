@@ -18,6 +18,12 @@ public static class SaveKeys
     public const string PermanentStack = "permanent_stack";
     public const string PermanentMultiplier = "permanent_multiplier";
     public const string BoughtNoAds = "boughtNoAds";
+    public const string HasShownFirstAd = "hasShownFirstAd";
+    /// <summary>The latest purchase transactions already granted, one per line, so a repeated completion grants nothing.</summary>
+    public const string GrantedTransactions = "iap_granted_transactions";
+    public const string DailyRVShop = "DailyRVShop";
+    public const string SpecialOfferCounter = "SpecialOfferCounter";
+    public const string SessionShown = "Session_Shown";
     public const string HasPlayed = "hasPlayed";
     public const string DailyRewardSessions = "DR_SESSIONS";
     public const string PrepareLevelStartValue = "prepare_level_start_value";

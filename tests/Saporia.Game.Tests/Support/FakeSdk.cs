@@ -10,6 +10,9 @@ public sealed class FakeSdk : IPublisherSdk
     public bool IsInitialized { get; private set; }
     public event Action? InitFinished;
     public int LaunchCount { get; set; } = 1;
+    public int GamesPlayed { get; set; }
+    public bool IsChinaBuild { get; set; }
+    public bool IsInternetReachable { get; set; } = true;
     public bool IsRemoteConfigUsed { get; set; }
     public string CohortName { get; set; } = "";
     public List<string> LevelsStarted { get; } = [];
@@ -44,13 +47,15 @@ public sealed class FakeSdk : IPublisherSdk
     public bool IsPremium { get; private set; }
     public void EnablePremium() => IsPremium = true;
     public bool PurchasesEnabled => false;
-    public void SetPurchaseListener(IPurchaseListener listener) { }
+    public void AddPurchaseListener(IPurchaseListener listener) { }
+    public void RemovePurchaseListener(IPurchaseListener listener) { }
     public string GetLocalizedPrice(string productId) => "";
     public void Purchase(string productId) { }
     public void RestorePurchases() { }
     public void ReportLevelStarted(string level) => LevelsStarted.Add(level);
     public void ReportLevelFinished(string level, bool completed, float score) => LevelsFinished.Add((level, completed, score));
     public void LogEvent(string name) => Events.Add(name);
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> properties, IReadOnlyList<string>? providers = null) => Events.Add(name);
     public void LogResourceEvent(bool isSource, string currency, float amount, string itemType, string itemId) { }
     public void ToggleDebugScreen() => IsDebugScreenShown = !IsDebugScreenShown;
     public bool IsDebugScreenShown { get; private set; }
