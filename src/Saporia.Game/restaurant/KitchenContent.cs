@@ -41,6 +41,7 @@ public static class KitchenContent
         world.Assets.Register("Items/RawBox", w => Item(w, "RawBox", FoodModels.RawBox, ItemType.Raw, default, FoodCatalog.RawBoxIcon, 0.45f, null));
         world.Assets.Register("Items/Cup", w => Item(w, "Cup", FoodModels.Cup, ItemType.Cooked, default, FoodCatalog.CupIcon, 0.45f, null));
         world.Assets.Register("Stations/Truck", TruckTemplate.Build);
+        DriveThruTemplate.Register(world);
         world.Assets.Register("Stations/GarbageCan", GarbageCanTemplate);
     }
 

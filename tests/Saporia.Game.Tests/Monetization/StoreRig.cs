@@ -6,16 +6,13 @@ using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Monetization;
 
-/// <summary>A world with the game installed and a scripted SDK whose ads, videos and store each test sets up.</summary>
+/// <summary>A game world whose scripted SDK has ads, videos and a store ready, as each test sets them up.</summary>
 public static class StoreRig
 {
     public static World Create(ScriptedSdk sdk, ISettingsStore? store = null, bool pastFirstAd = false)
     {
-        var world = new World(new WorldOptions { Settings = store ?? new MemorySettingsStore(), ClockStart = TestGame.Start });
-        world.SetService<IPublisherSdk>(sdk);
-        if (pastFirstAd) world.Settings.SetInt(SaveKeys.HasShownFirstAd, 1);
-        SaporiaGame.Install(world);
-        RemoteConfigsLoader.InitializeABTest(world);
-        return world;
+        store ??= new MemorySettingsStore();
+        if (pastFirstAd) store.SetInt(SaveKeys.HasShownFirstAd, 1);
+        return TestGame.Create(store, sdk);
     }
 }
