@@ -105,6 +105,7 @@ class Level:
         self.tables, self.trucks, self.cans, self.drives = [], [], [], []
         self.steps = []
         self.player_pad = None
+        self.player_pad2 = None
         self.names = {}
 
     def unique(self, name):
@@ -243,14 +244,20 @@ class Level:
         return pad
 
     def player_upgrade(self, parent, x, z):
-        pad = at(parent, "MainPlayerUpgradable", (x, 0, z), template="Pads/MainPlayerUpgradable")
+        """Both variants of the player's pad stand on one spot; the cohort shows one and hides the other."""
+        first = self.player_pad_variant(parent, "MainPlayerUpgradable", x, z, speeds=[5.0, 5.6, 6.2, 6.8])
+        self.player_pad2 = self.player_pad_variant(parent, "MainPlayerUpgradable2", x, z, speeds=[5.0, 5.5, 6.0, 6.5])
+        self.player_pad = first
+        return first
+
+    def player_pad_variant(self, parent, kind, x, z, speeds):
+        pad = at(parent, kind, (x, 0, z), template="Pads/" + kind)
         levels = []
         for v, cost in enumerate([0, 40, 80, 140]):
             lv = at(pad, "Level%d" % v, pad.world())
             lv.comp("UpgradeLevel", cost=cost, root=lv)
             levels.append(lv)
-        pad.comp("MainPlayerUpgradable", upgradeLevels=levels, stackUpgrades=[5, 7, 9, 12], speedUpgrades=[5.0, 5.6, 6.2, 6.8])
-        self.player_pad = pad
+        pad.comp(kind, upgradeLevels=levels, stackUpgrades=[5, 7, 9, 12], speedUpgrades=speeds)
         return pad
 
     def drive_thru(self, parent, side, z, cost):
@@ -378,6 +385,7 @@ class Level:
         }
         if self.player_pad:
             fields["mainPlayerUpgradable"] = self.player_pad
+            fields["mainPlayerUpgradable2"] = self.player_pad2
         if self.drives:
             fields["driveThrus"] = self.drives
         self.root.components.insert(0, ("Level", fields))

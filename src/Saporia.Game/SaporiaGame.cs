@@ -30,9 +30,11 @@ public static class SaporiaGame
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
+        world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "LevelGen"), Progression.LevelGenerator.AssetFolder));
         var sheet = LoadSheet(world);
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
+        Monetization.KelmiraHelper.Use(world);
         AddDumpSections(world);
     }
 

@@ -18,11 +18,18 @@ public static class SaveKeys
     public const string PermanentStack = "permanent_stack";
     public const string PermanentMultiplier = "permanent_multiplier";
     public const string BoughtNoAds = "boughtNoAds";
+    public const string HasShownFirstAd = "hasShownFirstAd";
+    /// <summary>The latest purchase transactions already granted, one per line, so a repeated completion grants nothing.</summary>
+    public const string GrantedTransactions = "iap_granted_transactions";
+    public const string DailyRVShop = "DailyRVShop";
+    public const string SpecialOfferCounter = "SpecialOfferCounter";
+    public const string SessionShown = "Session_Shown";
     public const string HasPlayed = "hasPlayed";
     public const string DailyRewardSessions = "DR_SESSIONS";
     public const string PrepareLevelStartValue = "prepare_level_start_value";
     public const string LastShownIdle = "last_shown_idle";
     public const string IdleTimer = "idle_timer";
+    /// <summary>1 while a generated level's choices are stored, 0 once it is completed.</summary>
     public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
     public const string PlayerStackLevel = "player_stack_level";
     public const string LastCoinAddTime = "lastCoinAddTime";
@@ -63,6 +70,15 @@ public static class SaveKeys
 
     /// <summary>The prefix of an object named by its own name on the level in play.</summary>
     public static string LevelPrefix(Component owner) => LevelPrefix(owner.World, owner.name);
+
+    // The generated level's choices, global rather than per level.
+    public const string GenTemplateIdx = "currTemplateIdx";
+    /// <summary>The generated level's cooker choices in spawn-point order, joined with ",".</summary>
+    public const string GenCookerPrefabsIdxs = "currCookerPrefabsIdxs";
+    public const string GenDrinkPrefabIdx = "currDrinkPrefabIdx";
+    public const string GenDiningMatIdx = "currDiningMatIdx";
+    public const string GenKitchenMatIdx = "currKitchenMatIdx";
+    public const string GenTableGroupIdx = "currTableGroupIdx";
 
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
 /// <summary>Fills one cup every <see cref="timeBetweenItems"/> seconds onto its output until the output is full; it needs no input.</summary>
-public class DrinkMachine : Component, WaiterPickup
+public class DrinkMachine : Component, WaiterPickup, IPricedStation
 {
+    public StationKind PriceKind => StationKind.DrinkMachine;
+
     public int level;
     public Stack? filledStack;
     public GameObject? filledItemPrefab;

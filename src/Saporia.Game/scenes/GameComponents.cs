@@ -17,6 +17,7 @@ public static class GameComponents
     {
         var r = new LayoutComponentRegistry();
         r.Register<Level>();
+        r.Register<LevelTemplate>();
         r.Register<Stack>();
         r.Register<StackItem>();
         r.Register<Cooker>();
