@@ -23,6 +23,7 @@ public static class SampleSceneBuilder
         SettingsMenu.Build(hudRoot, gearTop: -settingsAnchor.anchoredPosition.Y);
         SoundManager.Get(world);
         HapticManager.Get(world);
+        Meta.SkinManager.Get(world);
         Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
         Economy.RVOfflineCoinsCanvas.Build(world);
 
