@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Meta;
+using Saporia.Game.Services;
 
 namespace Saporia.Game.Core;
 
@@ -33,6 +34,7 @@ public static class MainPlayerTemplate
         // The carried pile stands where the worn skin's hands hold it.
         if (main.skinLoader?.skin is { stackAnchor: { } anchor }) main.player.stack.transform.position = anchor.position;
         main.player.itemsCount = hud?.GetComponent<ItemsCount>();
+        PlayerHelperArrow.Build(world, go.transform);
         var input = go.GetComponent<MobileInput>()!;
         JoystickView.Build(world, input);
         if (NewBoostersABManager.Instance is { } boosters) boosters.playerStack = main.player.stack;
