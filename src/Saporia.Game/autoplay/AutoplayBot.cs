@@ -25,6 +25,8 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
     private readonly PathFollower path = new();
     private readonly StuckDetector stuck = new();
     private readonly VirtualFinger finger = new();
+    /// <summary>Stations where standing at the edge of the volume changed nothing: next time the bot walks right in.</summary>
+    private readonly HashSet<Component> walkIn = [];
     private float nextThink;
     private float goalStart, lastChange;
     private int signature, stuckCount;
@@ -58,7 +60,7 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
             if (SceneView.Read(world) is { } view) Think(world, view, now);
         }
         var position = player.transform.position;
-        if (Current == null || Current.Kind == GoalKind.Idle || arrived || Current.Spot.Reaches(position))
+        if (Current == null || Current.Kind == GoalKind.Idle || arrived || Current.Spot.Reaches(position, Reach(Current)))
         {
             if (Current != null && Current.Kind != GoalKind.Idle && !arrived) Arrive(now);
             finger.Lift(world);
@@ -117,9 +119,15 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
         if (Current != null) path.Plan(world, position, Current.Spot.Center);
     }
 
+    private float Reach(Goal goal) => goal.Target != null && walkIn.Contains(goal.Target) ? 0f : Spot.BodyReach;
+
     private void GiveUp(float now)
     {
-        if (Current?.Target != null) skip.Add(Current.Target, now, GiveUpSeconds);
+        if (Current?.Target != null)
+        {
+            skip.Add(Current.Target, now, GiveUpSeconds);
+            if (arrived) walkIn.Add(Current.Target);
+        }
         Current = null;
         arrived = false;
     }
