@@ -35,6 +35,7 @@ public static class SaporiaGame
         var sheet = LoadSheet(world);
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
+        Monetization.KelmiraHelper.Use(world);
         AddDumpSections(world);
     }
 
@@ -45,6 +46,7 @@ public static class SaporiaGame
         CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
+        Economy.IdleBoothTemplate.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>

@@ -5,7 +5,9 @@ namespace Saporia.Engine.Input;
 /// <summary>
 /// What the player's hands do, fed by the desktop app (mouse, keys, gamepad) or scripted by tests: the primary
 /// touch in screen pixels (origin top left) and a movement stick from keys or a gamepad, each axis -1..1.
-/// "Went down" and "released" last for the frame in which they happen.
+/// "Went down" and "released" last for the frame in which they happen. A press and release within one frame (a fast
+/// click, a trackpad tap) are both kept: that frame reports down and up together; a press that follows a release in
+/// the same frame is held over to the next frame, so a release never ends the touch that began after it.
 /// </summary>
 public sealed class InputState
 {
@@ -23,18 +25,41 @@ public sealed class InputState
 
     public bool WasKeyPressed(string key) => KeysPressed.Contains(key);
 
+    private Vector2? pendingPress;
+
     public void Press(Vector2 position)
     {
+        if (TouchUp && !TouchHeld)
+        {
+            pendingPress = position;
+            return;
+        }
         TouchPosition = position;
         if (TouchHeld) return;
         TouchHeld = true;
         TouchDown = true;
     }
 
-    public void Move(Vector2 position) => TouchPosition = position;
+    /// <summary>A press and release inside one frame: the frame reports the touch going down and coming up.</summary>
+    public void Tap(Vector2 position)
+    {
+        Press(position);
+        Release(position);
+    }
+
+    public void Move(Vector2 position)
+    {
+        if (pendingPress == null) TouchPosition = position;
+    }
 
     public void Release(Vector2 position)
     {
+        // A second whole click inside one frame merges into the first.
+        if (pendingPress != null)
+        {
+            pendingPress = null;
+            return;
+        }
         TouchPosition = position;
         if (!TouchHeld) return;
         TouchHeld = false;
@@ -55,5 +80,8 @@ public sealed class InputState
         TouchDown = false;
         TouchUp = false;
         KeysPressed.Clear();
+        if (pendingPress is not { } press) return;
+        pendingPress = null;
+        Press(press);
     }
 }

@@ -18,6 +18,12 @@ public static class SaveKeys
     public const string PermanentStack = "permanent_stack";
     public const string PermanentMultiplier = "permanent_multiplier";
     public const string BoughtNoAds = "boughtNoAds";
+    public const string HasShownFirstAd = "hasShownFirstAd";
+    /// <summary>The latest purchase transactions already granted, one per line, so a repeated completion grants nothing.</summary>
+    public const string GrantedTransactions = "iap_granted_transactions";
+    public const string DailyRVShop = "DailyRVShop";
+    public const string SpecialOfferCounter = "SpecialOfferCounter";
+    public const string SessionShown = "Session_Shown";
     public const string HasPlayed = "hasPlayed";
     public const string DailyRewardSessions = "DR_SESSIONS";
     public const string PrepareLevelStartValue = "prepare_level_start_value";
@@ -28,6 +34,13 @@ public static class SaveKeys
     /// <summary>The island the world map shows; it grows by one with every travel.</summary>
     public const string IslandNumber = "islandNumber";
     public const string PlayerStackLevel = "player_stack_level";
+    public const string LastCoinAddTime = "lastCoinAddTime";
+    public const string NumIdleCoins = "numIdleCoins";
+    /// <summary>The idle booth's pad stores its level under this prefix, the same on every level.</summary>
+    public const string IdleBoothPrefix = "IdleBooth";
+    public const string CurrDayIdx = "currDayIdx";
+    public const string CurrRestaurantIdx = "currRestaurantIdx";
+    public const string CurrCustomersServed = "currCustomersServed";
 
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";

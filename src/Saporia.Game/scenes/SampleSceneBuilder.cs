@@ -24,6 +24,8 @@ public static class SampleSceneBuilder
         Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         SoundManager.Get(world);
         HapticManager.Get(world);
+        Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
+        Economy.RVOfflineCoinsCanvas.Build(world);
 
         var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>(LevelGenContent.Configure);
         var manager = new GameObject(world, "LevelManager");
