@@ -41,6 +41,11 @@ ROWS = {
  "idle_coins_desc": ["Watch a video to triple them!", "Regarde une vidéo pour les tripler !", "Sieh ein Video und verdreifache sie!", "¡Mira un video para triplicarlas!", "Guarda un video per triplicarle!", "Assista a um vídeo para triplicar!", "Посмотрите видео и утройте их!", "看视频翻三倍！", "看影片翻三倍！", "動画で3倍に！", "영상을 보고 3배로 받으세요!", "ดูวิดีโอเพื่อรับสามเท่า!", "Tonton video untuk melipatgandakan tiga kali!", "شاهد فيديو لمضاعفتها ثلاث مرات!", "צפו בסרטון כדי לשלש אותן!"],
  "next_day": ["Next day", "Jour suivant", "Nächster Tag", "Día siguiente", "Giorno successivo", "Próximo dia", "Следующий день", "下一天", "下一天", "次の日", "다음 날", "วันถัดไป", "Hari berikutnya", "اليوم التالي", "היום הבא"],
  "loading": ["Opening your restaurant...", "Ouverture du restaurant...", "Dein Restaurant öffnet...", "Abriendo tu restaurante...", "Apertura del ristorante...", "Abrindo seu restaurante...", "Открываем ресторан...", "餐厅开张中…", "餐廳開張中…", "レストラン開店中…", "레스토랑 오픈 중…", "กำลังเปิดร้านอาหาร...", "Membuka restoranmu...", "جار فتح المطعم...", "פותחים את המסעדה..."],
+ "travel_to_world": ["Travel To World", "Voyage vers le monde", "Reise zu Welt", "Viajar al mundo", "Viaggia al mondo", "Viajar para o mundo", "Плыть в мир", "前往世界", "前往世界", "ワールドへ出発", "월드로 이동", "เดินทางไปโลก", "Pergi ke Dunia", "السفر إلى العالم", "מסע לעולם"],
+ "levels_completed": ["Levels Completed", "niveaux terminés", "Level geschafft", "niveles completados", "livelli completati", "níveis concluídos", "уровней пройдено", "关卡已完成", "關卡已完成", "レベルクリア", "레벨 완료", "ด่านที่ผ่านแล้ว", "Level selesai", "مستويات مكتملة", "שלבים הושלמו"],
+ "play": ["Play", "Jouer", "Spielen", "Jugar", "Gioca", "Jogar", "Играть", "开始", "開始", "プレイ", "플레이", "เล่น", "Main", "العب", "שחק"],
+ "travel": ["Travel", "Voyager", "Reisen", "Viajar", "Viaggia", "Viajar", "В путь", "出发", "出發", "出発", "출발", "เดินทาง", "Berangkat", "سافر", "יוצאים"],
+ "world": ["World", "Monde", "Welt", "Mundo", "Mondo", "Mundo", "Мир", "世界", "世界", "ワールド", "월드", "โลก", "Dunia", "العالم", "עולם"],
 }
 # The day word sits before a number ("Day 3"); languages that wrap the number keep a short word instead.
 ROWS["day"][7] = "天数"; ROWS["day"][8] = "天數"; ROWS["day"][9] = "日"

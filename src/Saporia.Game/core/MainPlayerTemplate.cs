@@ -46,14 +46,13 @@ public static class MainPlayerTemplate
 
     private static GameObject Build(World world)
     {
-        var layers = world.Physics.Layers;
         var root = GameObject.CreateTemplate(world, "MainPlayer");
         root.tag = "Player";
-        root.layer = Math.Max(0, layers.NameToLayer("Player"));
+        root.layer = GameLayers.Player;
         var turn = new GameObject(world, "Turn", root.transform);
         var model = new GameObject(world, "Model", turn.transform);
         var skinLoader = model.AddComponent<SkinLoader>();
-        var stackNode = new GameObject(world, "Stack", turn.transform) { layer = Math.Max(0, layers.NameToLayer(Player.PlayerBonesLayer)) };
+        var stackNode = new GameObject(world, "Stack", turn.transform) { layer = GameLayers.PlayerBones };
         stackNode.transform.localPosition = StackOffset;
         var stack = stackNode.AddComponent<Stack>(s =>
         {

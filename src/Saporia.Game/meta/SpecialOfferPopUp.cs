@@ -1,15 +1,10 @@
 using Saporia.Engine.Core;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Meta;
 
 /// <summary>The special starter-pack offer shown once per launch after an ad.</summary>
-public sealed class SpecialOfferPopUp : Component
+public sealed class SpecialOfferPopUp : SceneSingleton<SpecialOfferPopUp>
 {
-    private static SpecialOfferPopUp? instance;
-
-    static SpecialOfferPopUp() => Statics.Register(() => instance = null);
-
-    public static SpecialOfferPopUp? Instance => instance is { IsAlive: true } ? instance : null;
-
     public void Hide() => World.Destroy(gameObject);
 }

@@ -21,6 +21,7 @@ public static class SampleSceneBuilder
         var hudRoot = hud.transform.root;
         var settingsAnchor = hudRoot.Find(HudCanvasBuilder.SettingsAnchorName)!.gameObject.GetComponent<Engine.UI.RectTransform>()!;
         SettingsMenu.Build(hudRoot, gearTop: -settingsAnchor.anchoredPosition.Y);
+        Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         SoundManager.Get(world);
         HapticManager.Get(world);
         Meta.SkinManager.Get(world);
