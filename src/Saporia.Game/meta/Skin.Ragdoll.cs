@@ -18,8 +18,7 @@ public sealed partial class Skin
 
     public List<Rigidbody> GetBones()
     {
-        var layer = World.Physics.Layers.NameToLayer(Player.PlayerBonesLayer);
-        return GetComponentsInChildren<Rigidbody>(includeInactive: true).FindAll(b => b.gameObject.layer == layer);
+        return GetComponentsInChildren<Rigidbody>(includeInactive: true).FindAll(b => b.gameObject.layer == GameLayers.PlayerBones);
     }
 
     public void SetKinematic(bool kinematic) { foreach (var b in GetBones()) b.isKinematic = kinematic; }
