@@ -38,6 +38,7 @@ public sealed partial class SkinManager : SharedManager<SkinManager>
         if (index < 0 || index >= unlocked.Count) return;
         unlocked[index] = true;
         World.Settings.SetInt(SaveKeys.SkinUnlocked(index), 1);
+        EmoteManager.Instance?.GrantForSkins(GetNumberOfSkinsUnlocked());
     }
 
     /// <summary>Owns every skin until the next start (a development shortcut; nothing is stored).</summary>
