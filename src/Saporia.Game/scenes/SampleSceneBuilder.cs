@@ -21,6 +21,8 @@ public static class SampleSceneBuilder
         var hudRoot = hud.transform.root;
         var settingsAnchor = hudRoot.Find(HudCanvasBuilder.SettingsAnchorName)!.gameObject.GetComponent<Engine.UI.RectTransform>()!;
         SettingsMenu.Build(hudRoot, gearTop: -settingsAnchor.anchoredPosition.Y);
+        Meta.ShopHudButtons.Build(hudRoot);
+        Meta.SpecialOfferBuilder.Build(world);
         SoundManager.Get(world);
         HapticManager.Get(world);
 
