@@ -31,7 +31,16 @@ public static class SaveKeys
     public const string IdleTimer = "idle_timer";
     /// <summary>1 while a generated level's choices are stored, 0 once it is completed.</summary>
     public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
+    /// <summary>The island the world map shows; it grows by one with every travel.</summary>
+    public const string IslandNumber = "islandNumber";
     public const string PlayerStackLevel = "player_stack_level";
+    public const string LastCoinAddTime = "lastCoinAddTime";
+    public const string NumIdleCoins = "numIdleCoins";
+    /// <summary>The idle booth's pad stores its level under this prefix, the same on every level.</summary>
+    public const string IdleBoothPrefix = "IdleBooth";
+    public const string CurrDayIdx = "currDayIdx";
+    public const string CurrRestaurantIdx = "currRestaurantIdx";
+    public const string CurrCustomersServed = "currCustomersServed";
 
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";

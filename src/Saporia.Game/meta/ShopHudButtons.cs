@@ -20,9 +20,9 @@ public static class ShopHudButtons
         ShopBuilder.Ensure(world);
         Services.UI.OldGenericRewardAnimator.Ensure(world);
 
-        var shop = HudBuilder.Node(world, "OpenShopButton", hud, TopRight, new Vector2(-40f, -160f), new Vector2(150f, 150f));
+        var shop = HudBuilder.Node(world, "OpenShopButton", hud, TopRight, new Vector2(-40f, -140f), new Vector2(140f, 140f));
         var opener = shop.AddComponent<OpenShopButton>();
-        var button = Button(shop, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Gem, "", 10f, opener.Show);
+        var button = Button(shop, "Body", Vector2.Zero, new Vector2(140f, 140f), HudColors.Gem, "", 10f, opener.Show);
         Picture(button.gameObject, "Gem", new Vector2(0f, 14f), 92f, "gem");
         Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 50f), Localization.GetTranslation("shop"), 36f);
         var badge = Node(shop, "Badge", new Vector2(56f, 56f), new Vector2(52f, 52f)).AddComponent<Image>(i =>
