@@ -36,7 +36,7 @@ public class TableVIP : Table
         coinsSpawned = (int)(Random.Range(2.5f, 3.0f) * numFoodOrdered) * (MainPlayer.Instance?.coinMultiplier ?? 1);
         var group = new GameObject(World, "CoinGroup").AddComponent<CoinGroup>();
         group.rewardedMultiplier = true;
-        var template = coinCardPrefab ?? World.Assets.Load(DiningModels.CoinCardPath);
+        var template = coinCardPrefab ?? World.Assets.Load(CoinTemplates.CoinCardPath);
         if (template != null)
         {
             var card = World.Instantiate(template, transform.position + Vector3.UnitY, template.transform.rotation).GetComponent<Coin>();
