@@ -26,6 +26,7 @@ public static class SampleSceneBuilder
         Meta.SpecialOfferBuilder.Build(world);
         SoundManager.Get(world);
         HapticManager.Get(world);
+        Meta.SkinManager.Get(world);
         Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
         Economy.RVOfflineCoinsCanvas.Build(world);
 
