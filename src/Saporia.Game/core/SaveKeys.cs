@@ -42,6 +42,19 @@ public static class SaveKeys
     public const string CurrRestaurantIdx = "currRestaurantIdx";
     public const string CurrCustomersServed = "currCustomersServed";
 
+    public const string SkinIndex = "skinIndex";
+    public const string SkinProgressionTarget = "Current_Skin_ID_Progression";
+    public const string SkinProgression = "Current_Skin_Progression";
+    public static string SkinUnlocked(int index) => "skin" + Decimal(index) + "Unlocked";
+    public const string CelebrateIndex = "celebrateIndex";
+    public const string DefeatIndex = "defeatIndex";
+    public const string IdleIndex = "idleIndex";
+    /// <summary>An emote list's unlock flag: "celebrate", "defeat" or "idle" + entry + "Unlocked".</summary>
+    public static string EmoteUnlocked(string list, int index) => list + Decimal(index) + "Unlocked";
+    public static string ShopItemBought(string item) => "bought-shop-item-" + item;
+    public static string ShopItemCostLeft(string item) => "cost-left-" + item;
+    public static string RotatingShopTime(string shopId) => shopId + "rotating-shop-time";
+
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";
     public const string Joystick = "joystick";

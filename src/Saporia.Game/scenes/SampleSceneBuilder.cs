@@ -24,6 +24,7 @@ public static class SampleSceneBuilder
         Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         SoundManager.Get(world);
         HapticManager.Get(world);
+        Meta.SkinManager.Get(world);
         Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
         Economy.RVOfflineCoinsCanvas.Build(world);
 
