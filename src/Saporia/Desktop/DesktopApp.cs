@@ -67,6 +67,7 @@ public static class DesktopApp
                 }
                 var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
                 host.Step(dt);
+                input.PollNow();
                 seconds += dt;
                 frames++;
                 var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
@@ -79,6 +80,8 @@ public static class DesktopApp
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
+                // A slow frame looks at the mouse part-way as well, so a click inside it is seen going down and up.
+                input.PollNow();
                 Rendering.Previews.PreviewDesk.For(renderer).Update(world, ui);
                 ui.Draw(world, width, height);
                 if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
