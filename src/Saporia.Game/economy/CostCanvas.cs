@@ -110,6 +110,16 @@ public class CostCanvas : Component
         newCoin?.SetActive(false);
     }
 
+    /// <summary>The pad is finished: only <paramref name="text"/> is left, no price, level, arrow or ring.</summary>
+    public void ShowDone(string text)
+    {
+        SetLockedMessage(text);
+        HideLevel();
+        ring?.gameObject.SetActive(false);
+        newRing?.gameObject.SetActive(false);
+        newRingUnlock?.gameObject.SetActive(false);
+    }
+
     public void Show() => SetPriceShown(true, new Vector3(0f, -15f, 0f), new Vector3(0f, -15f, 0f));
 
     public void Hide() => SetPriceShown(false, Vector3.Zero, Vector3.Zero);
