@@ -280,6 +280,19 @@ class Level:
                     lanes.append((sign * (self.W / 2 + DRIVE_LANE - DRIVE_WALL), item[2]))
         return lanes
 
+    def idle_booth(self, x, pad_x):
+        """The idle booth with its back to the front wall, its counter facing the room, its upgrade pad beside it."""
+        z = self.front + 1.2
+        booth = at(self.root, "IdleBooth", (x, 0, z), template="Stations/IdleBooth")
+        up = at(booth, "IdleBoothUpgrade", (pad_x, 0, z + 0.6), template="Pads/Upgradable")
+        levels = []
+        for v, cost in enumerate([0, 60, 140, 260]):
+            lv = at(up, "Level%d" % v, up.world())
+            lv.comp("UpgradeLevel", cost=cost, root=lv)
+            levels.append(lv)
+        up.comp("Upgradable", upgradeLevels=levels)
+        booth.comp("IdleBooth", upgradable=up)
+
     # --- the whole level ----------------------------------------------------------------------------------------
     def build(self):
         p = self.p
@@ -335,6 +348,8 @@ class Level:
                 if t == "UnlockArea" and "unlockedGO" in f:
                     f["unlockedGO"].active = False
         self.decor()
+        if p.get("idle_booth"):
+            self.idle_booth(*p["idle_booth"])
         spawns = self.root.add(Node("Spawns"))
         ps = at(spawns, "PlayerSpawn", p["spawn"])
         ps.comp("ModelRenderer", model="spawn_marker", castShadows=False, visible=False)

@@ -24,6 +24,7 @@ public static class GameComponents
         r.Register<DrinkMachine>();
         r.Register<Table>();
         r.Register<DriveThru>();
+        r.Register<IdleBooth>();
         r.Register<Truck>();
         r.Register<GarbageCan>();
         r.Register<Coin>();

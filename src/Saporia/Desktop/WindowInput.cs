@@ -16,6 +16,7 @@ internal sealed class WindowInput
 
     private readonly List<(bool Down, Vector2 At)> clicks = [];
     private readonly List<string> keys = [];
+    private float wheel;
 
     public void Feed(InputState input, int width, int height)
     {
@@ -32,6 +33,8 @@ internal sealed class WindowInput
         else if (input.TouchHeld && !sawRelease) input.Release(mouse);
 
         input.MoveAxis = MoveAxis();
+        input.ScrollDelta += wheel;
+        wheel = 0f;
         foreach (var key in keys) input.KeysPressed.Add(key);
         keys.Clear();
     }
@@ -44,6 +47,7 @@ internal sealed class WindowInput
     {
         clicks.Clear();
         keys.Clear();
+        wheel = 0f;
     }
 
     /// <summary>Waits until <paramref name="time"/> (the window's clock), asking the window for its events every two milliseconds.</summary>
@@ -69,6 +73,7 @@ internal sealed class WindowInput
         var mouse = Raylib.GetMousePosition();
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) clicks.Add((true, mouse));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) clicks.Add((false, mouse));
+        wheel += Raylib.GetMouseWheelMove();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             keys.Add(KeyName((KeyboardKey)key));
     }
