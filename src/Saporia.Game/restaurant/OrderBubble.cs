@@ -1,6 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
+using Saporia.Game.Models;
 
 namespace Saporia.Game.Restaurant;
 
@@ -10,10 +11,6 @@ namespace Saporia.Game.Restaurant;
 /// </summary>
 public sealed class OrderBubble : Component
 {
-    /// <summary>Width of one dish (icon and count) and the bubble's margin around them, in metres.</summary>
-    public const float RowWidth = 0.95f;
-    public const float Margin = 0.3f;
-
     public ModelRenderer? back;
     public List<GameObject> rows = [];
 
@@ -25,16 +22,13 @@ public sealed class OrderBubble : Component
         foreach (var row in rows) if (row.activeSelf) shown++;
         if (shown == laidOut) return;
         laidOut = shown;
-        var x = -(shown - 1) * RowWidth / 2f;
+        var x = -(shown - 1) * DiningModels.BubbleRowWidth / 2f;
         foreach (var row in rows)
         {
             if (!row.activeSelf) continue;
             row.transform.localPosition = new Vector3(x, 0f, 0.12f);
-            x += RowWidth;
+            x += DiningModels.BubbleRowWidth;
         }
         if (back != null) back.model = DiningModels.BubbleModelFor(shown);
     }
-
-    /// <summary>How wide the bubble is when it shows <paramref name="dishes"/> dishes.</summary>
-    public static float Width(int dishes) => Math.Max(1, dishes) * RowWidth + Margin;
 }
