@@ -1,7 +1,10 @@
 using Raylib_cs;
 using Saporia.Audio;
+using Saporia.Diagnostics;
 using Saporia.Engine.Audio;
 using Saporia.Engine.Hosting;
+using Saporia.Engine.Rendering;
+using Saporia.Game.Services;
 using Saporia.Rendering;
 using Saporia.Ui;
 
@@ -26,12 +29,17 @@ public static class DesktopApp
             Console.Error.WriteLine(problem);
             return 1;
         }
-        if (!WindowSetup.Open(options.Window, out _))
+        var world = host.World;
+        // A level already known skips multisampling from the start; the first launch opens with it and may turn it off.
+        var knownQuality = options.Quality ?? GraphicsQualitySetting.Stored(world);
+        if (!WindowSetup.Open(options.Window, out _, multisample: knownQuality != GraphicsQuality.Low))
         {
             Console.Error.WriteLine("Could not open a window (no usable OpenGL 3.3 context).");
             return 1;
         }
-        var world = host.World;
+        var rendererName = GlNative.RendererName();
+        var quality = GraphicsQualitySetting.Choose(world, options.Quality, rendererName);
+        world.Log.Write($"Graphics: {quality} quality on {(rendererName.Length > 0 ? rendererName : "an unknown renderer")}");
         try
         {
             using var renderer = new SceneRenderer();
@@ -40,12 +48,15 @@ public static class DesktopApp
             renderer.Drawing3D += (camera, w) => ui.DrawWorldLabels(w, CameraMatrices.ToCamera3D(camera));
             using var audio = new RaylibAudioBackend(world.Log);
             AudioService.Install(world, audio);
+            using var profiling = new WindowProfiling(renderer.Profiler, options.Profile, () => $"{renderer.Quality} quality on {rendererName}");
             var frames = 0;
             var seconds = 0f;
             var hadFocus = true;
             while (!Raylib.WindowShouldClose())
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                if (Raylib.IsKeyPressed(KeyboardKey.F3)) profiling.ToggleOverlay();
+                profiling.BeginFrame();
                 var focused = Raylib.IsWindowFocused();
                 if (focused != hadFocus)
                 {
@@ -64,14 +75,20 @@ public static class DesktopApp
                 host.Step(dt);
                 seconds += dt;
                 frames++;
+                renderer.Profiler.Mark(FramePhase.WorldStep);
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
                 Rendering.Previews.PreviewDesk.For(renderer).Update(world, ui);
+                renderer.Profiler.Mark(FramePhase.PreviewCameras);
                 ui.Draw(world, width, height);
                 var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
                 if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+                profiling.DrawOverlay();
+                renderer.Profiler.Mark(FramePhase.Ui);
                 Raylib.EndDrawing();
+                renderer.Profiler.Mark(FramePhase.Present);
+                profiling.EndFrame(world.Scenes.ActiveSceneName);
                 if (done) break;
                 afterFrame?.Invoke(frames);
             }
