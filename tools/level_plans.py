@@ -267,3 +267,14 @@ PLANS = [
         ] + lawn(26, 24),
     },
 ]
+
+
+# Drive-through windows: the restaurant, the side wall, the window's z, its price and the chain step it opens with.
+DRIVE_THRUS = {
+    "Level2": ("right", 0.2, 30, 3),
+    "Level4": ("left", -1.2, 40, 3),
+}
+for _plan in PLANS:
+    if _plan["name"] in DRIVE_THRUS:
+        _side, _z, _cost, _step = DRIVE_THRUS[_plan["name"]]
+        _plan["chain"].insert(_step, [("drive", _side, _z, _cost)])

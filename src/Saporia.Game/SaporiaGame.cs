@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Saporia.Engine.Core;
+using Saporia.Engine.Hosting;
 using Saporia.Engine.Scenes;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Scenes;
 using Saporia.Game.Services.Localization;
@@ -14,14 +16,17 @@ public static class SaporiaGame
     /// <summary>The scene a fresh launch opens.</summary>
     public static string FirstScene => LoadingSceneBuilder.Name;
 
+    /// <summary>The game as a host runs it: its name, its installation and the scene it opens on.</summary>
+    public static GameDefinition Definition { get; } = new("Saporia", Install, FirstScene);
+
     public static void Install(World world)
     {
         world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
         PlaceholderScenes.Register(world);
         RegisterTemplates(world);
-        Services.KitchenContent.Register(world);
-        Services.StaffTemplates.Register(world);
+        KitchenContent.Register(world);
+        StaffTemplates.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
@@ -35,7 +40,7 @@ public static class SaporiaGame
     {
         DiningModels.Register(world);
         TableTemplates.Register(world);
-        Services.CustomerModels.Register(world);
+        CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
     }
@@ -60,9 +65,9 @@ public static class SaporiaGame
         world.AddDumpSection("service", () => DiningSceneParts.Dump(world));
         world.AddDumpSection("level", () => new
         {
-            levelNumber = LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0),
+            levelNumber = SaveKeys.LevelNumber(world),
             levelLabel = Level.CurrentLevel?.LevelLabel,
-            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt("CoinCount", 0),
+            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt(SaveKeys.Coins, 0),
             gems = PlayerProfile.Instance?.gems,
             stars = PlayerProfile.Instance?.stars,
             abTest = RemoteConfigsLoader.ABTestRemoteConfig.ABTestGAName,

@@ -144,7 +144,7 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
     public void RunDebugAction(DebugAction entry)
     {
         try { entry.Action(); }
-        catch (Exception e) { world.Log.Write($"Debug action \"{entry.Label}\" failed: {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { world.Log.WriteException($"Debug action \"{entry.Label}\" failed", e); }
     }
 
     public void Dispose() => analytics.Dispose();

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
+using Saporia.Game.Meta;
 
 namespace Saporia.Game.Core;
 

@@ -4,7 +4,7 @@ using Saporia.Engine.Movement;
 using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
-using Saporia.Game.Restaurant;
+using Saporia.Game.Meta;
 
 namespace Saporia.Game.Core;
 

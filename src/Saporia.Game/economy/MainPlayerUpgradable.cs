@@ -28,8 +28,8 @@ public class MainPlayerUpgradable : Component, ICoinCollector
     {
         savePrefix = name;
         var settings = World.Settings;
-        if (settings.HasKey(savePrefix + "currIdx")) currIdx = settings.GetInt(savePrefix + "currIdx", 0);
-        if (settings.HasKey(savePrefix + "amtLeft")) amtLeft = settings.GetInt(savePrefix + "amtLeft", 0);
+        if (settings.HasKey(savePrefix + SaveKeys.CurrentIndex)) currIdx = settings.GetInt(savePrefix + SaveKeys.CurrentIndex, 0);
+        if (settings.HasKey(savePrefix + SaveKeys.AmountLeft)) amtLeft = settings.GetInt(savePrefix + SaveKeys.AmountLeft, 0);
         else if (currIdx + 1 < LevelCount) amtLeft = upgradeLevels[currIdx + 1].cost;
     }
 
@@ -92,7 +92,7 @@ public class MainPlayerUpgradable : Component, ICoinCollector
         var upgraded = amtLeft <= 0;
         if (upgraded) Upgrade();
         else costCanvas?.SetCost(amtLeft);
-        World.Settings.SetInt(savePrefix + "amtLeft", amtLeft);
+        World.Settings.SetInt(savePrefix + SaveKeys.AmountLeft, amtLeft);
         return upgraded;
     }
 
@@ -106,7 +106,7 @@ public class MainPlayerUpgradable : Component, ICoinCollector
             if (currIdx + 1 < LevelCount) amtLeft = upgradeLevels[currIdx + 1].cost;
             Refresh();
         }
-        World.Settings.SetInt(savePrefix + "currIdx", currIdx);
+        World.Settings.SetInt(savePrefix + SaveKeys.CurrentIndex, currIdx);
     }
 
     public void HideAll() => SetRootsShown(false);

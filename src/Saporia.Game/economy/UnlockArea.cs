@@ -73,15 +73,15 @@ public partial class UnlockArea : Component, ICoinCollector
     public void Load()
     {
         var settings = World.Settings;
-        if (settings.HasKey(savePrefix + "unlocked") && settings.GetInt(savePrefix + "unlocked", 0) == 1) Unlock(false);
-        if (settings.HasKey(savePrefix + "amtLeft")) amtLeft = settings.GetInt(savePrefix + "amtLeft", 0);
+        if (settings.HasKey(savePrefix + SaveKeys.Unlocked) && settings.GetInt(savePrefix + SaveKeys.Unlocked, 0) == 1) Unlock(false);
+        if (settings.HasKey(savePrefix + SaveKeys.AmountLeft)) amtLeft = settings.GetInt(savePrefix + SaveKeys.AmountLeft, 0);
     }
 
     public void Clear()
     {
         var prefix = savePrefix.Length > 0 ? savePrefix : SaveKeys.LevelPrefix(this);
-        World.Settings.DeleteKey(prefix + "unlocked");
-        World.Settings.DeleteKey(prefix + "amtLeft");
+        World.Settings.DeleteKey(prefix + SaveKeys.Unlocked);
+        World.Settings.DeleteKey(prefix + SaveKeys.AmountLeft);
     }
 
     public void UpdateCostText() => costCanvas?.SetCost(amtLeft);
@@ -102,7 +102,7 @@ public partial class UnlockArea : Component, ICoinCollector
             UpdateCostText();
             costCanvas?.Pulse();
         }
-        if (WheelController == null) World.Settings.SetInt(savePrefix + "amtLeft", amtLeft);
+        if (WheelController == null) World.Settings.SetInt(savePrefix + SaveKeys.AmountLeft, amtLeft);
         return paidOff;
     }
 
@@ -113,7 +113,7 @@ public partial class UnlockArea : Component, ICoinCollector
             SpinGuardedWheel();
             return;
         }
-        World.Settings.SetInt(savePrefix + "unlocked", 1);
+        World.Settings.SetInt(savePrefix + SaveKeys.Unlocked, 1);
         IsUnlocked = true;
         visualRoot?.SetActive(false);
         var volume = GetComponent<Collider>();
@@ -149,7 +149,7 @@ public partial class UnlockArea : Component, ICoinCollector
     private void ShowBought()
     {
         if (unlockedGO == null) return;
-        foreach (var cooker in unlockedGO.GetComponentsInChildren<Cooker>(includeInactive: true)) cooker.Clear();
+        foreach (var guarded in unlockedGO.GetComponentsInChildren<IClearedOnUnlock>(includeInactive: true)) guarded.Clear();
         // The very first cooker of the game is already in view when play starts; it just appears.
         if (!(SaveKeys.LevelNumber(World) == 0 && name == CookerBurgerArea))
         {

@@ -61,8 +61,8 @@ public class Upgradable : Component, ICoinCollector
     {
         if (!customSavePrefix) savePrefix = SaveKeys.LevelPrefix(this);
         var settings = World.Settings;
-        if (settings.HasKey(savePrefix + "currIdx")) currIdx = settings.GetInt(savePrefix + "currIdx", 0);
-        if (settings.HasKey(savePrefix + "amtLeft")) amtLeft = settings.GetInt(savePrefix + "amtLeft", 0);
+        if (settings.HasKey(savePrefix + SaveKeys.CurrentIndex)) currIdx = settings.GetInt(savePrefix + SaveKeys.CurrentIndex, 0);
+        if (settings.HasKey(savePrefix + SaveKeys.AmountLeft)) amtLeft = settings.GetInt(savePrefix + SaveKeys.AmountLeft, 0);
         else if (LevelAt(currIdx + 1) is { } next) amtLeft = next.cost;
     }
 
@@ -100,7 +100,7 @@ public class Upgradable : Component, ICoinCollector
             costCanvas?.SetCost(amtLeft);
             costCanvas?.Pulse();
         }
-        World.Settings.SetInt(savePrefix + "amtLeft", amtLeft);
+        World.Settings.SetInt(savePrefix + SaveKeys.AmountLeft, amtLeft);
         return upgraded;
     }
 
@@ -116,7 +116,7 @@ public class Upgradable : Component, ICoinCollector
             if (LevelAt(currIdx + 1) is { } next) amtLeft = next.cost;
             Refresh();
         }
-        World.Settings.SetInt(savePrefix + "currIdx", currIdx);
+        World.Settings.SetInt(savePrefix + SaveKeys.CurrentIndex, currIdx);
         PadEffects.SpawnStreamers(World, transform.position, System.Numerics.Vector3.One);
         GetComponent<Services.UI.Pulse>()?.SinglePulse();
         HapticManager.Instance?.HapticMedium();
@@ -127,8 +127,8 @@ public class Upgradable : Component, ICoinCollector
     public void Clear()
     {
         var prefix = savePrefix.Length > 0 ? savePrefix : SaveKeys.LevelPrefix(this);
-        World.Settings.DeleteKey(prefix + "currIdx");
-        World.Settings.DeleteKey(prefix + "amtLeft");
+        World.Settings.DeleteKey(prefix + SaveKeys.CurrentIndex);
+        World.Settings.DeleteKey(prefix + SaveKeys.AmountLeft);
     }
 
     /// <summary>Whether a further level may be bought: it exists and is not above <see cref="maxUpgradeLevel"/>.</summary>

@@ -26,5 +26,5 @@ public class LevelGenerator : Component
     }
 
     /// <summary>Forgets the saved generated layout.</summary>
-    public static void ClearLevel(World world) => world.Settings.SetInt("LevelGeneratorSavedLevel", 0);
+    public static void ClearLevel(World world) => world.Settings.SetInt(SaveKeys.GeneratorSavedLevel, 0);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -10,8 +11,10 @@ namespace Saporia.Game.Restaurant;
 /// per box on <see cref="cookedStack"/>. Boxes on the belt count against the output's room, so a dispatched box
 /// always finds a place.
 /// </summary>
-public class Cooker : Component, WaiterPickup
+public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
 {
+    public StationKind PriceKind => StationKind.Cooker;
+
     /// <summary>Distance past the centre plane at which cooked food leaves the belt.</summary>
     private const float StackDistance = 3f;
 
@@ -93,8 +96,8 @@ public class Cooker : Component, WaiterPickup
         if (!ReferenceEquals(keysPrefix, savePrefix))
         {
             keysPrefix = savePrefix;
-            rawKey = savePrefix + "raw";
-            cookedKey = savePrefix + "cooked";
+            rawKey = savePrefix + SaveKeys.Raw;
+            cookedKey = savePrefix + SaveKeys.Cooked;
         }
         if (rawStack != null && rawStack.Count != lastRawCount)
         {
@@ -111,8 +114,8 @@ public class Cooker : Component, WaiterPickup
     public void Load()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        var raw = World.Settings.GetInt(savePrefix + "raw", 0);
-        var cooked = World.Settings.GetInt(savePrefix + "cooked", 0);
+        var raw = World.Settings.GetInt(savePrefix + SaveKeys.Raw, 0);
+        var cooked = World.Settings.GetInt(savePrefix + SaveKeys.Cooked, 0);
         if (cookedStack != null) StationSave.Restore(cookedStack, cookedItemPrefab, cooked);
         if (rawStack != null) StationSave.Restore(rawStack, rawItemPrefab, raw);
     }
@@ -121,8 +124,8 @@ public class Cooker : Component, WaiterPickup
     public void Clear()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        World.Settings.DeleteKey(savePrefix + "raw");
-        World.Settings.DeleteKey(savePrefix + "cooked");
+        World.Settings.DeleteKey(savePrefix + SaveKeys.Raw);
+        World.Settings.DeleteKey(savePrefix + SaveKeys.Cooked);
         rawStack?.ClearStack();
         cookedStack?.ClearStack();
         lastRawCount = 0;
@@ -183,7 +186,7 @@ public class Cooker : Component, WaiterPickup
         movingItems.Remove(item);
         if (cookedStack == null) { World.Destroy(item.gameObject); return; }
         if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) World.Destroy(item.gameObject);
-        World.Settings.SetInt(savePrefix + "cooked", cookedStack.Count);
+        World.Settings.SetInt(savePrefix + SaveKeys.Cooked, cookedStack.Count);
         lastCookedCount = cookedStack.Count;
     }
 

@@ -35,6 +35,7 @@ public static class DiningSceneParts
             ordersPlaced = stats.ordersPlaced,
             tablesPaid = stats.tablesPaid,
             coinsCollected = stats.coinsCollected,
+            carsServed = stats.carsServed,
             waiting = CustomerManager.Instance?.customers.Count,
         };
     }

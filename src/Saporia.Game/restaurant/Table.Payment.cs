@@ -9,7 +9,7 @@ namespace Saporia.Game.Restaurant;
 
 public partial class Table
 {
-    public const string CoinCopyName = "Coin(Clone)";
+    public const string CoinCopyName = CoinColumn.CoinCopyName;
     public const float CoinColumnBase = 1.8f;
     public const float CoinColumnStep = 0.3f;
 
@@ -37,22 +37,10 @@ public partial class Table
         }
         tableHadVIP = hadVIP;
 
-        var group = new GameObject(World, "CoinGroup").AddComponent<CoinGroup>();
-        for (var i = 0; i < coinsSpawned; i++)
-        {
-            var coin = TakeCoin();
-            if (coin == null) continue;
-            coin.transform.position = transform.position + Vector3.UnitY * (CoinColumnBase + CoinColumnStep * i);
-            if (coinPrefab != null)
-            {
-                coin.transform.rotation = coinPrefab.transform.rotation;
-                coin.transform.localScale = coinPrefab.transform.localScale;
-            }
-            coin.table = this;
-            coin.coinGroup = group;
-            if (prepare && coin.rb != null) coin.rb.isKinematic = true;
-            group.AddCoin(coin);
-        }
+        var group = CoinColumn.Lay(World, this, transform.position + Vector3.UnitY * CoinColumnBase, CoinColumnStep, coinsSpawned, coinPrefab);
+        if (prepare)
+            foreach (var coin in group.coins)
+                if (coin.rb != null) coin.rb.isKinematic = true;
         if (ABTestManager.TestingNewVIP && hadVIP) group.rewardedMultiplier = true;
         if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(1f);
         customers = [];
@@ -91,15 +79,6 @@ public partial class Table
         }
         EffectsManager.Instance?.SpawnTip(transform.position + Vector3.UnitY * 5f + 3f * toCamera, 3f, 2f, new Vector3(0.4f), tip, player.combo, true);
         return tip;
-    }
-
-    /// <summary>A free coin from the pool, which grows when all are out; a plain copy when there is no pool.</summary>
-    protected Coin? TakeCoin()
-    {
-        var pooled = PoolingManager.Instance?.GetOrGrowPooledObject(CoinCopyName);
-        if (pooled != null) return pooled.GetComponent<Coin>();
-        var template = coinPrefab ?? World.Assets.Load(DiningModels.CoinPath);
-        return template == null ? null : World.Instantiate(template).GetComponent<Coin>();
     }
 
     /// <summary>Tutorial report and confetti, common to every kind of table.</summary>

@@ -49,7 +49,11 @@ public static class TableDressing
         }
         if (table.customerPositioning == null)
             table.customerPositioning = table.gameObject.AddComponent<CustomerPositioningRoundTable>(p => p.radius = 1.15f);
-        if (table.uiRoot == null) BuildBubble(table);
+        if (table.uiRoot == null)
+        {
+            table.orderUIRows = [];
+            table.uiRoot = BuildBubble(table.transform, BubbleHeight, table.orderUIRows);
+        }
         if (cloth && table.TableCloth == null)
         {
             var top = new GameObject(world, "Cloth", root);
@@ -59,15 +63,14 @@ public static class TableDressing
         table.coinPrefab ??= world.Assets.Load(DiningModels.CoinPath);
     }
 
-    private static void BuildBubble(Table table)
+    /// <summary>An order bubble facing the camera <paramref name="height"/> above <paramref name="parent"/>; its rows go into <paramref name="rows"/>.</summary>
+    public static GameObject BuildBubble(Transform parent, float height, List<GameObject> rows)
     {
-        var world = table.World;
-        var bubble = new GameObject(world, "OrderBubble", table.transform);
-        bubble.transform.localPosition = new Vector3(0f, BubbleHeight, 0f);
+        var world = parent.gameObject.World;
+        var bubble = new GameObject(world, "OrderBubble", parent);
+        bubble.transform.localPosition = new Vector3(0f, height, 0f);
         bubble.AddComponent<FaceCamera>();
         bubble.AddComponent<ModelRenderer>(r => { r.model = DiningModels.BubbleModel; r.castShadows = false; });
-        table.uiRoot = bubble;
-        table.orderUIRows = [];
         for (var i = 0; i < RowCount; i++)
         {
             var row = new GameObject(world, "Row" + i, bubble.transform);
@@ -86,8 +89,9 @@ public static class TableDressing
                 l.outlineColor = Color.white;
                 l.outlineWidth = 0.1f;
             });
-            table.orderUIRows.Add(row);
+            rows.Add(row);
         }
+        return bubble;
     }
 
     /// <summary>A loop of gold sparkles around the VIP's table.</summary>

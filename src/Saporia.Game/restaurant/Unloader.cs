@@ -1,6 +1,7 @@
 using System.Collections;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -8,8 +9,10 @@ namespace Saporia.Game.Restaurant;
 /// Hired help that carries raw boxes from the trucks' piles into the cookers: it loads at the fullest pile until
 /// it can carry no more, then empties its load into the emptiest working cooker.
 /// </summary>
-public class Unloader : StaffMember
+public class Unloader : StaffMember, IPricedStation
 {
+    public StationKind PriceKind => StationKind.Unloader;
+
     public const float Reach = 0.25f;
     /// <summary>Inputs holding this many boxes or more are not considered.</summary>
     public const int CrowdedInput = 100;

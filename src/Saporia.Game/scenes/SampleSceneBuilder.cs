@@ -1,6 +1,8 @@
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
+using Saporia.Game.Hud;
+using Saporia.Game.Models;
 using Saporia.Game.Progression;
 using Saporia.Game.Services;
 

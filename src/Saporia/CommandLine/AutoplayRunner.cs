@@ -1,5 +1,5 @@
 using Saporia.Engine.Core;
-using Saporia.Game.Services.Autoplay;
+using Saporia.Game.Autoplay;
 using Saporia.Tools;
 
 namespace Saporia.CommandLine;

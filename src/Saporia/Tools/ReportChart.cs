@@ -1,5 +1,5 @@
 using System.Globalization;
-using Saporia.Game.Services.Autoplay;
+using Saporia.Game.Autoplay;
 
 namespace Saporia.Tools;
 

@@ -93,9 +93,9 @@ public class LifecycleTests
         var parent = new GameObject(world, "Room");
         var bad = new GameObject(world, "Bad", parent.transform).AddComponent<Recorder>(r => r.throwInUpdate = true);
         var good = new GameObject(world, "Good").AddComponent<Recorder>();
+        world.ExpectLogged("Exception in Recorder.Update on Room/Bad");
         world.Step(1 / 60f);
         Assert.Contains(":Update", good.log);
-        Assert.True(world.Log.Contains("Room/Bad"));
         Assert.True(bad.IsAlive);
     }
 

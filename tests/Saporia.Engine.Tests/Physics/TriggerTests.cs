@@ -118,11 +118,11 @@ public class TriggerTests
         padB.GetComponent<TriggerRecorder>()!.log = shared;
         var walker = Walker(world, "Walker", Vector3.Zero);
         walker.GetComponent<TriggerRecorder>()!.log = shared;
+        world.ExpectLogged("Exception in Thrower.OnTriggerEnter");
 
         world.Step(Step);
 
         Assert.Equal(["Enter:Walker", "Enter:A", "Enter:Walker", "Enter:B"], shared);
-        Assert.True(world.Log.Contains("Thrower.OnTriggerEnter"));
     }
 
     private sealed class Thrower : Component

@@ -38,7 +38,7 @@ public class FlagTests
     [InlineData("Town", null)]
     public void Cohort_names_set_flags_and_log_their_lines(string cohort, string? line)
     {
-        using var world = TestGame.Create(sdk: new FakeSdk { CohortName = cohort });
+        using var world = TestGame.Create(sdk: TestGame.QuietSdk(cohort));
         new GameObject(world, "AB").AddComponent<ABTestManager>();
         world.Step(1f / 60f);
         if (line == null) Assert.DoesNotContain(world.Log.Recent, l => l.StartsWith("Testing", StringComparison.Ordinal));
@@ -52,7 +52,7 @@ public class FlagTests
     [Fact]
     public void With_remote_configuration_in_use_cohort_names_are_ignored()
     {
-        using var world = TestGame.Create(sdk: new FakeSdk { CohortName = "Stars" }, record: new ABTestRemoteConfig());
+        using var world = TestGame.Create(sdk: TestGame.QuietSdk("Stars"), record: new ABTestRemoteConfig());
         new GameObject(world, "AB").AddComponent<ABTestManager>();
         world.Step(1f / 60f);
         Assert.False(ABTestManager.TestingStars);

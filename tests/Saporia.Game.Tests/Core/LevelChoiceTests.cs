@@ -9,7 +9,7 @@ public class LevelChoiceTests
 {
     private static World WorldWithLevels(ABTestRemoteConfig? record = null, string cohort = "")
     {
-        var sdk = new FakeSdk { CohortName = cohort };
+        var sdk = TestGame.QuietSdk(cohort);
         var world = TestGame.Create(sdk: sdk, record: record);
         foreach (var name in new[] { "A0", "A1", "A2", "A3", "A4", "Loop0", "Loop1", "Loop2", "Short", "Town", "Prog", "Gen" })
             world.Assets.Register("Levels/" + name, w =>
@@ -103,11 +103,11 @@ public class LevelChoiceTests
         Assert.True(manager.PrepareLevel.activeInHierarchy);
         Assert.Same(manager.currLevel, Level.CurrentLevel);
         Assert.True(manager.currLevel!.PrepareLevel);
-        Assert.Empty(world.Sdk().LevelsFinished);
+        Assert.Empty(world.Sdk().Reported("level_finish"));
 
         manager.NextLevel();
         Assert.Equal(3, world.Settings.GetInt("levelNumber"));
-        Assert.Equal(("2", true), (world.Sdk().LevelsFinished[0].Level, world.Sdk().LevelsFinished[0].Completed));
+        Assert.Equal(["2", "True"], world.Sdk().Reported("level_finish")[0][..2]);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public class LevelChoiceTests
         Assert.Equal(2, world.Settings.GetInt("levelNumber"));
         Assert.Equal(0, world.Settings.GetInt("CoinCount"));
         Assert.Equal(0, world.Settings.GetInt("LevelGeneratorSavedLevel"));
-        var score = world.Sdk().LevelsFinished.Single().Score;
+        var score = float.Parse(Assert.Single(world.Sdk().Reported("level_finish"))[2], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(score, 2f, 3f);
         Assert.False(manager.shouldSavePlaytime);
     }

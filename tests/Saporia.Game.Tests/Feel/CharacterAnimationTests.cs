@@ -2,6 +2,8 @@ using System.Numerics;
 using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Meta;
+using Saporia.Game.Models;
 using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Feel;
