@@ -39,7 +39,9 @@ public static class GraphicsQualitySetting
         return GraphicsQuality.High;
     }
 
-    public static GraphicsQuality Current(World world) => RenderSettings.Of(world).Quality;
+    /// <summary>The level in use: the one settled for this run, else the stored one, else High.</summary>
+    public static GraphicsQuality Current(World world) =>
+        world.GetService<RenderSettings>()?.Quality ?? Stored(world) ?? GraphicsQuality.High;
 
     public static void Set(World world, GraphicsQuality quality)
     {
