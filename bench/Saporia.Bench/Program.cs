@@ -12,7 +12,9 @@ switch (args.Length == 1 ? args[0] : "")
     case "restaurant": return Saporia.Bench.Restaurant.RestaurantBench.Run(Console.Out);
     case "render":
         return RenderBench.Run();
+    case "render-level":
+        return RenderLevelBench.Run();
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|render");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|restaurant|render|render-level");
         return 2;
 }

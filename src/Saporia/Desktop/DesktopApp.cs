@@ -39,13 +39,11 @@ public static class DesktopApp
         }
         var rendererName = GlNative.RendererName();
         var quality = GraphicsQualitySetting.Choose(world, options.Quality, rendererName);
-        world.Log.Write($"Graphics: {quality} quality on {(rendererName.Length > 0 ? rendererName : "an unknown renderer")}");
+        world.Log.Write($"Graphics: {quality} quality on {(rendererName.Length > 0 ? rendererName : "an unknown renderer")}, {GlNative.Samples()} samples a pixel");
         try
         {
-            using var renderer = new SceneRenderer();
-            using var fonts = FontLibrary.FromContent(world.ContentRoot);
-            using var ui = new UiPainter(fonts);
-            renderer.Drawing3D += (camera, w) => ui.DrawWorldLabels(w, CameraMatrices.ToCamera3D(camera));
+            using var painter = new WindowPainter(world);
+            var renderer = painter.Renderer;
             using var audio = new RaylibAudioBackend(world.Log);
             AudioService.Install(world, audio);
             using var profiling = new WindowProfiling(renderer.Profiler, options.Profile, () => $"{renderer.Quality} quality on {rendererName}");
@@ -77,17 +75,12 @@ public static class DesktopApp
                 frames++;
                 renderer.Profiler.Mark(FramePhase.WorldStep);
 
-                Raylib.BeginDrawing();
-                renderer.Render(world, width, height);
-                Rendering.Previews.PreviewDesk.For(renderer).Update(world, ui);
-                renderer.Profiler.Mark(FramePhase.PreviewCameras);
-                ui.Draw(world, width, height);
                 var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
-                if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
-                profiling.DrawOverlay();
-                renderer.Profiler.Mark(FramePhase.Ui);
-                Raylib.EndDrawing();
-                renderer.Profiler.Mark(FramePhase.Present);
+                painter.Paint(world, width, height, () =>
+                {
+                    if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+                    profiling.DrawOverlay();
+                });
                 profiling.EndFrame(world.Scenes.ActiveSceneName);
                 if (done) break;
                 afterFrame?.Invoke(frames);

@@ -10,11 +10,13 @@ internal static unsafe class GlNative
 {
     private const uint Renderer = 0x1F01;
     private const uint Multisample = 0x809D;
+    private const uint SamplesQuery = 0x80A9;
 
     private static readonly delegate* unmanaged<void> finish;
     private static readonly delegate* unmanaged<uint, byte*> getString;
     private static readonly delegate* unmanaged<uint, void> enable;
     private static readonly delegate* unmanaged<uint, void> disable;
+    private static readonly delegate* unmanaged<uint, int*, void> getInteger;
 
     static GlNative()
     {
@@ -28,6 +30,7 @@ internal static unsafe class GlNative
             getString = (delegate* unmanaged<uint, byte*>)Export(library, "glGetString");
             enable = (delegate* unmanaged<uint, void>)Export(library, "glEnable");
             disable = (delegate* unmanaged<uint, void>)Export(library, "glDisable");
+            getInteger = (delegate* unmanaged<uint, int*, void>)Export(library, "glGetIntegerv");
             return;
         }
     }
@@ -46,6 +49,15 @@ internal static unsafe class GlNative
         if (getString == null) return "";
         var text = getString(Renderer);
         return text == null ? "" : Marshal.PtrToStringUTF8((IntPtr)text) ?? "";
+    }
+
+    /// <summary>Samples per pixel of the bound framebuffer (0 or 1 without multisampling).</summary>
+    public static int Samples()
+    {
+        if (getInteger == null) return 0;
+        var samples = 0;
+        getInteger(SamplesQuery, &samples);
+        return samples;
     }
 
     /// <summary>Turns multisampled drawing on or off for a window that was opened with multisampling.</summary>
