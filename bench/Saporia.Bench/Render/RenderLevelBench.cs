@@ -40,7 +40,8 @@ public static class RenderLevelBench
         public int Primitives;
     }
 
-    public static int Run()
+    /// <param name="pictures">A folder for a screenshot of the last frame at each level, or null.</param>
+    public static int Run(string? pictures)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
         {
@@ -70,6 +71,8 @@ public static class RenderLevelBench
             for (var round = 0; round < Rounds; round++)
                 foreach (var level in levels) Measure(session.Host, bot, painter, level);
             foreach (var level in levels) Report(level);
+            if (pictures != null)
+                foreach (var level in levels) Picture(session.Host, painter, level.Quality, Path.Combine(pictures, $"render-level-{level.Quality.ToString().ToLowerInvariant()}.png"));
             return 0;
         }
         finally
@@ -122,6 +125,15 @@ public static class RenderLevelBench
         var high = level.Quality == GraphicsQuality.High;
         GlNative.SetMultisample(high);
         level.Bare.Add(bare.Measure(high ? "lit" : "default", Warmup, Frames));
+    }
+
+    /// <summary>Draws one more frame at <paramref name="quality"/> without stepping the world, and saves it.</summary>
+    private static void Picture(GameHost host, WindowPainter painter, GraphicsQuality quality, string path)
+    {
+        RenderSettings.Of(host.World).Quality = quality;
+        GlNative.SetMultisample(quality == GraphicsQuality.High);
+        painter.Paint(host.World, Width, Height, () => Screenshot.Save(path));
+        Console.WriteLine($"render-level: {quality} picture in {path}");
     }
 
     private static void Describe(World world, bool multisampled)

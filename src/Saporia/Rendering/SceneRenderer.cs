@@ -198,10 +198,21 @@ internal sealed class SceneRenderer : IDisposable
             if (!cull.Box(model.Definition.LocalBounds, objectMatrix)) continue;
             foreach (var part in model.Parts)
                 batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, part.Local * objectMatrix);
-            if (model.Definition.BlobShadowRadius > 0 && r.castShadows)
+            if (!r.castShadows) continue;
+            if (model.Definition.BlobShadowRadius > 0)
                 batches.AddBlob(objectMatrix.Translation, model.Definition.BlobShadowRadius, r.transform.lossyScale);
+            else if (Quality == GraphicsQuality.Low && model.StandInShadowRadius > 0)
+                AddStandInBlob(model, objectMatrix.Translation, r.transform.lossyScale);
         }
         rigs.Collect(scene, camera, batches, cull);
+    }
+
+    /// <summary>A stand-in contact shadow on the floor, only under things whose bottom touches it (the lowest box of a pile).</summary>
+    private void AddStandInBlob(PreparedModel model, Vector3 position, Vector3 scale)
+    {
+        var bottom = position.Y + model.Definition.LocalBounds.min.Y * scale.Y;
+        if (bottom is > 0.1f or < -0.3f) return;
+        batches.AddBlob(position with { Y = 0f }, model.StandInShadowRadius, scale);
     }
 
     private PreparedModel Prepare(ModelDefinition definition)
