@@ -105,6 +105,7 @@ class Level:
         self.tables, self.trucks, self.cans, self.drives = [], [], [], []
         self.steps = []
         self.player_pad = None
+        self.player_pad2 = None
         self.names = {}
 
     def unique(self, name):
@@ -243,14 +244,20 @@ class Level:
         return pad
 
     def player_upgrade(self, parent, x, z):
-        pad = at(parent, "MainPlayerUpgradable", (x, 0, z), template="Pads/MainPlayerUpgradable")
+        """Both variants of the player's pad stand on one spot; the cohort shows one and hides the other."""
+        first = self.player_pad_variant(parent, "MainPlayerUpgradable", x, z, speeds=[5.0, 5.6, 6.2, 6.8])
+        self.player_pad2 = self.player_pad_variant(parent, "MainPlayerUpgradable2", x, z, speeds=[5.0, 5.5, 6.0, 6.5])
+        self.player_pad = first
+        return first
+
+    def player_pad_variant(self, parent, kind, x, z, speeds):
+        pad = at(parent, kind, (x, 0, z), template="Pads/" + kind)
         levels = []
         for v, cost in enumerate([0, 40, 80, 140]):
             lv = at(pad, "Level%d" % v, pad.world())
             lv.comp("UpgradeLevel", cost=cost, root=lv)
             levels.append(lv)
-        pad.comp("MainPlayerUpgradable", upgradeLevels=levels, stackUpgrades=[5, 7, 9, 12], speedUpgrades=[5.0, 5.6, 6.2, 6.8])
-        self.player_pad = pad
+        pad.comp(kind, upgradeLevels=levels, stackUpgrades=[5, 7, 9, 12], speedUpgrades=speeds)
         return pad
 
     def drive_thru(self, parent, side, z, cost):
@@ -272,6 +279,19 @@ class Level:
                     sign = 1 if item[1] == "right" else -1
                     lanes.append((sign * (self.W / 2 + DRIVE_LANE - DRIVE_WALL), item[2]))
         return lanes
+
+    def idle_booth(self, x, pad_x):
+        """The idle booth with its back to the front wall, its counter facing the room, its upgrade pad beside it."""
+        z = self.front + 1.2
+        booth = at(self.root, "IdleBooth", (x, 0, z), template="Stations/IdleBooth")
+        up = at(booth, "IdleBoothUpgrade", (pad_x, 0, z + 0.6), template="Pads/Upgradable")
+        levels = []
+        for v, cost in enumerate([0, 60, 140, 260]):
+            lv = at(up, "Level%d" % v, up.world())
+            lv.comp("UpgradeLevel", cost=cost, root=lv)
+            levels.append(lv)
+        up.comp("Upgradable", upgradeLevels=levels)
+        booth.comp("IdleBooth", upgradable=up)
 
     # --- the whole level ----------------------------------------------------------------------------------------
     def build(self):
@@ -328,6 +348,8 @@ class Level:
                 if t == "UnlockArea" and "unlockedGO" in f:
                     f["unlockedGO"].active = False
         self.decor()
+        if p.get("idle_booth"):
+            self.idle_booth(*p["idle_booth"])
         spawns = self.root.add(Node("Spawns"))
         ps = at(spawns, "PlayerSpawn", p["spawn"])
         ps.comp("ModelRenderer", model="spawn_marker", castShadows=False, visible=False)
@@ -363,6 +385,7 @@ class Level:
         }
         if self.player_pad:
             fields["mainPlayerUpgradable"] = self.player_pad
+            fields["mainPlayerUpgradable2"] = self.player_pad2
         if self.drives:
             fields["driveThrus"] = self.drives
         self.root.components.insert(0, ("Level", fields))

@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Hosting;
 using Saporia.Engine.Scenes;
 using Saporia.Game.Core;
+using Saporia.Game.Hud;
 using Saporia.Game.Models;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Scenes;
@@ -23,26 +24,32 @@ public static class SaporiaGame
     {
         world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
+        world.Scenes.Register(MapSceneBuilder.Name, MapSceneBuilder.Build);
         PlaceholderScenes.Register(world);
+        GameLayers.Register(world);
+        HudIcons.Register(world);
         RegisterTemplates(world);
         KitchenContent.Register(world);
         StaffTemplates.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
+        world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "LevelGen"), Progression.LevelGenerator.AssetFolder));
         var sheet = LoadSheet(world);
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
+        Monetization.KelmiraHelper.Use(world);
         AddDumpSections(world);
     }
 
     private static void RegisterTemplates(World world)
     {
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         TableTemplates.Register(world);
         CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
+        Economy.IdleBoothTemplate.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>

@@ -16,6 +16,10 @@ public sealed record HostSettings
     public string? FirstScene { get; init; }
     public string? RemoteConfigPath { get; init; }
     public string CohortName { get; init; } = "";
+    /// <summary>The device starts without internet (the SDK's debug screen switches it back on).</summary>
+    public bool Offline { get; init; }
+    /// <summary>A build without in-app purchases (the China build).</summary>
+    public bool ChinaBuild { get; init; }
     /// <summary>Also receives every log line (the app writes them to the console).</summary>
     public Action<string>? LogEcho { get; init; }
 }

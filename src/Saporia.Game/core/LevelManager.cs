@@ -175,7 +175,8 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         CoinCount.Reset(World);
         shouldSavePlaytime = false;
         UI3DRenderer.Clear();
-        LevelGenerator.ClearLevel(World);
+        if (levelGenerator != null) levelGenerator.ClearLevel();
+        else LevelGenerator.ClearSaved(World);
     }
 
     private void SwapInPrepareLevel()

@@ -22,6 +22,8 @@ public partial class MainPlayer : SceneSingleton<MainPlayer>
     public const float FluiditySpeed = 7f;
     public const float AdTimerLimit = 80f;
     public const float AdTimerRetry = 70f;
+    /// <summary>Up to this player-upgrade index the worn skates are the plain pair; above it the better-looking level.</summary>
+    private const int BasicSkatesTopIndex = 3;
 
     public MainPlayerUpgradable? upgradable;
     public MainPlayerUpgradable? upgradable2;
@@ -57,7 +59,7 @@ public partial class MainPlayer : SceneSingleton<MainPlayer>
         player = GetComponent<Player>()!;
         rigidBody ??= GetComponent<Rigidbody>();
         mover ??= GetComponent<CharacterMover>();
-        SetSkinIndex(skinIndex);
+        SetSkinIndex(SkinManager.Instance?.skinIndex ?? skinIndex);
     }
 
     protected override void Start()
@@ -128,7 +130,11 @@ public partial class MainPlayer : SceneSingleton<MainPlayer>
         SetStackSize(pad.GetStackSize() + bonus);
         if (ABTestManager.TestingUpgradePlayerBooth)
         {
-            if (pad.currIdx > 0) EnableRollerSkates();
+            if (pad.currIdx > 0)
+            {
+                EnableRollerSkates();
+                WornSkin?.SetRollerSkateLevel(pad.currIdx > BasicSkatesTopIndex ? 1 : 0);
+            }
             if (mover != null) mover.speed = pad.GetSpeed();
         }
         lvlNum = pad.currIdx;

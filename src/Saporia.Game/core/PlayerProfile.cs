@@ -5,7 +5,8 @@ namespace Saporia.Game.Core;
 /// <summary>The lasting balances (gems, stars) and the bought permanent boosters; one per run, surviving scene loads.</summary>
 public sealed class PlayerProfile : SharedManager<PlayerProfile>
 {
-    private const int StarsAtLaunch = 25;
+    /// <summary>The stars of a fresh save, before any have been earned or spent.</summary>
+    private const int StarsAtFirstLaunch = 25;
 
     public int gems { get; set; }
     public int stars { get; set; }
@@ -13,8 +14,8 @@ public sealed class PlayerProfile : SharedManager<PlayerProfile>
     protected override void OnSingletonAwake()
     {
         gems = Math.Max(0, World.Settings.GetInt(SaveKeys.Gems, 0));
-        // Stars start afresh every run: the stored value is written but never read back.
-        stars = StarsAtLaunch;
+        // Stars last across runs: town tasks paid in stars stay paid after a restart.
+        stars = Math.Max(0, World.Settings.GetInt(SaveKeys.Stars, StarsAtFirstLaunch));
     }
 
     public void AddGems(int amt)

@@ -18,13 +18,42 @@ public static class SaveKeys
     public const string PermanentStack = "permanent_stack";
     public const string PermanentMultiplier = "permanent_multiplier";
     public const string BoughtNoAds = "boughtNoAds";
+    public const string HasShownFirstAd = "hasShownFirstAd";
+    /// <summary>The latest purchase transactions already granted, one per line, so a repeated completion grants nothing.</summary>
+    public const string GrantedTransactions = "iap_granted_transactions";
+    public const string DailyRVShop = "DailyRVShop";
+    public const string SpecialOfferCounter = "SpecialOfferCounter";
+    public const string SessionShown = "Session_Shown";
     public const string HasPlayed = "hasPlayed";
     public const string DailyRewardSessions = "DR_SESSIONS";
     public const string PrepareLevelStartValue = "prepare_level_start_value";
     public const string LastShownIdle = "last_shown_idle";
     public const string IdleTimer = "idle_timer";
+    /// <summary>1 while a generated level's choices are stored, 0 once it is completed.</summary>
     public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
+    /// <summary>The island the world map shows; it grows by one with every travel.</summary>
+    public const string IslandNumber = "islandNumber";
     public const string PlayerStackLevel = "player_stack_level";
+    public const string LastCoinAddTime = "lastCoinAddTime";
+    public const string NumIdleCoins = "numIdleCoins";
+    /// <summary>The idle booth's pad stores its level under this prefix, the same on every level.</summary>
+    public const string IdleBoothPrefix = "IdleBooth";
+    public const string CurrDayIdx = "currDayIdx";
+    public const string CurrRestaurantIdx = "currRestaurantIdx";
+    public const string CurrCustomersServed = "currCustomersServed";
+
+    public const string SkinIndex = "skinIndex";
+    public const string SkinProgressionTarget = "Current_Skin_ID_Progression";
+    public const string SkinProgression = "Current_Skin_Progression";
+    public static string SkinUnlocked(int index) => "skin" + Decimal(index) + "Unlocked";
+    public const string CelebrateIndex = "celebrateIndex";
+    public const string DefeatIndex = "defeatIndex";
+    public const string IdleIndex = "idleIndex";
+    /// <summary>An emote list's unlock flag: "celebrate", "defeat" or "idle" + entry + "Unlocked".</summary>
+    public static string EmoteUnlocked(string list, int index) => list + Decimal(index) + "Unlocked";
+    public static string ShopItemBought(string item) => "bought-shop-item-" + item;
+    public static string ShopItemCostLeft(string item) => "cost-left-" + item;
+    public static string RotatingShopTime(string shopId) => shopId + "rotating-shop-time";
 
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";
@@ -58,6 +87,15 @@ public static class SaveKeys
 
     /// <summary>The prefix of an object named by its own name on the level in play.</summary>
     public static string LevelPrefix(Component owner) => LevelPrefix(owner.World, owner.name);
+
+    // The generated level's choices, global rather than per level.
+    public const string GenTemplateIdx = "currTemplateIdx";
+    /// <summary>The generated level's cooker choices in spawn-point order, joined with ",".</summary>
+    public const string GenCookerPrefabsIdxs = "currCookerPrefabsIdxs";
+    public const string GenDrinkPrefabIdx = "currDrinkPrefabIdx";
+    public const string GenDiningMatIdx = "currDiningMatIdx";
+    public const string GenKitchenMatIdx = "currKitchenMatIdx";
+    public const string GenTableGroupIdx = "currTableGroupIdx";
 
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

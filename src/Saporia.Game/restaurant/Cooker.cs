@@ -13,10 +13,20 @@ namespace Saporia.Game.Restaurant;
 /// </summary>
 public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
 {
-    public StationKind PriceKind => StationKind.Cooker;
-
     /// <summary>Distance past the centre plane at which cooked food leaves the belt.</summary>
     private const float StackDistance = 3f;
+    /// <summary>Belt speeds are distances per frame at 60 frames a second; a step scales them by its length.</summary>
+    private const float FramesPerSecond = 60f;
+    /// <summary>A level-0 belt moves 0.015 a frame; each level adds half that.</summary>
+    private const float BaseBeltSpeed = 0.015f, BeltSpeedPerLevel = 0.0075f;
+    /// <summary>Belt distance between two boxes: a faster belt sends them sooner.</summary>
+    private const float BoxSpacing = 0.04f;
+    /// <summary>Degrees the rollers turn per unit of belt speed a frame, backwards as the belt runs towards -Z.</summary>
+    private const float WheelTurnPerSpeed = -120f;
+    /// <summary>The belt's texture scrolls with the boxes on it.</summary>
+    private const float BeltScrollPerSpeed = -3.1f;
+
+    public StationKind PriceKind => StationKind.Cooker;
 
     public ScrollTexture? scrollTex;
     public List<Transform> treadWheels = [];
@@ -59,7 +69,7 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
         var player = MainPlayer.Instance;
         if (player != null && player.speedUpMultiplier != lastSpeedUpMultiplier) UpdateSpeed();
         var dt = Time.deltaTime;
-        var turn = speed * -120f * dt * 60f;
+        var turn = speed * WheelTurnPerSpeed * dt * FramesPerSecond;
         foreach (var wheel in treadWheels) wheel?.Rotate(new Vector3(turn, 0, 0));
         MoveBelt(dt);
         if (rawStack != null && cookedStack != null && rawStack.Count >= 1 && timer <= 0f)
@@ -76,7 +86,7 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
     {
         if (movingItems.Count == 0) return;
         var forward = transform.forward;
-        var step = -forward * speed * dt * 60f;
+        var step = -forward * speed * dt * FramesPerSecond;
         var centre = transform.position;
         pass.Clear();
         pass.AddRange(movingItems);
@@ -140,13 +150,13 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
     }
 
     /// <summary>The speed of this level without the booster.</summary>
-    public float GetSpeed() => 0.015f + 0.0075f * level;
+    public float GetSpeed() => BaseBeltSpeed + BeltSpeedPerLevel * level;
 
-    public float GetTimeBetweenItems() => 0.04f / speed;
+    public float GetTimeBetweenItems() => BoxSpacing / speed;
 
     public void SetScrollTexSpeed()
     {
-        if (scrollTex != null) scrollTex.speed = speed * -3.1f;
+        if (scrollTex != null) scrollTex.speed = speed * BeltScrollPerSpeed;
     }
 
     public void SetStackSizes()

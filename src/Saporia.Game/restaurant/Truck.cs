@@ -13,11 +13,13 @@ namespace Saporia.Game.Restaurant;
 /// </summary>
 public class Truck : Component, IPricedStation
 {
-    public StationKind PriceKind => StationKind.Truck;
-
     public const float UnloadZ = 3f;
     public const float FarZ = 35f;
     private const float DoorTime = 0.8f;
+    /// <summary>Boxes restored from the save drop onto the pile from this high, well clear of the boxes already on it.</summary>
+    private const float RestoredBoxHeight = 2f;
+
+    public StationKind PriceKind => StationKind.Truck;
 
     public State state;
     public Transform? leftDoor;
@@ -114,7 +116,7 @@ public class Truck : Component, IPricedStation
         savePrefix = StationSave.OwnPrefix(this);
         if (transform.parent != null) savePrefix = savePrefix[..^name.Length] + transform.parent.name + name;
         if (unloadedRawStack == null) return;
-        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + SaveKeys.Unloaded, 0));
+        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + SaveKeys.Unloaded, 0), RestoredBoxHeight);
         lastUnloadedCount = unloadedRawStack.Count;
     }
 

@@ -11,13 +11,13 @@ namespace Saporia.Game.Restaurant;
 /// </summary>
 public class Unloader : StaffMember, IPricedStation
 {
-    public StationKind PriceKind => StationKind.Unloader;
-
     public const float Reach = 0.25f;
     /// <summary>Inputs holding this many boxes or more are not considered.</summary>
     public const int CrowdedInput = 100;
     private const float FirstChoiceDelay = 0.25f;
     private const float PollInterval = 0.25f;
+
+    public StationKind PriceKind => StationKind.Unloader;
 
     public List<Cooker> cookers = [];
     public List<Truck> trucks = [];

@@ -12,11 +12,11 @@ namespace Saporia.Game.Restaurant;
 /// </summary>
 public partial class Waiter : StaffMember, IPricedStation
 {
-    public StationKind PriceKind => StationKind.Waiter;
-
     public const float PickupReach = 0.25f;
     public const float TableReach = 1.75f;
     private const float FirstChoiceDelay = 0.25f;
+
+    public StationKind PriceKind => StationKind.Waiter;
 
     public List<Cooker> cookers = [];
     public List<ITable> tables = [];

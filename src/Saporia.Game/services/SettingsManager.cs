@@ -65,12 +65,12 @@ public sealed class SettingsManager : Component
         RefreshPictures();
     }
 
+    /// <summary>For this run only, like the haptics switch: the next start reads the stored "joystick" again.</summary>
     public void ToggleJoystick()
     {
         var joystick = JoystickManager.Instance;
         if (joystick == null) return;
-        if (joystick.joystickEnabled) joystick.DisableJoystick();
-        else joystick.EnableJoystick();
+        joystick.joystickEnabled = !joystick.joystickEnabled;
         RefreshPictures();
     }
 

@@ -55,6 +55,8 @@ public static class AppLauncher
             FirstScene = options.Scene,
             RemoteConfigPath = options.RemoteConfig,
             CohortName = options.Cohort ?? "",
+            Offline = options.Offline,
+            ChinaBuild = options.ChinaBuild,
             LogEcho = error.WriteLine,
         };
         ScriptedTouches? touches = null;

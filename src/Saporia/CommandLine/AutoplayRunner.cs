@@ -30,7 +30,7 @@ public sealed class AutoplayRunner
         try
         {
             ReportFile.Write(data, Report.Rows);
-            ReportChart.Save(chart, Report.Rows);
+            ReportChart.Save(chart, Report.Rows, Path.Combine(world.ContentRoot, "Fonts"));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -15,6 +15,8 @@ public static class DesktopApp
 {
     /// <summary>A restored or dragged window reports one huge frame; the world never sees more than this.</summary>
     public const float MaxFrameTime = 0.1f;
+    /// <summary>The frame rate the window keeps when the display does not pace it.</summary>
+    private const double FrameSeconds = 1.0 / 60.0;
 
     public static int Run(GameHost host, AppOptions options) => Run(host, options, null);
 
@@ -50,10 +52,12 @@ public static class DesktopApp
             var frames = 0;
             var seconds = 0f;
             var hadFocus = true;
+            var input = new WindowInput();
             while (!Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-                if (Raylib.IsKeyPressed(KeyboardKey.F3)) profiling.ToggleOverlay();
+                var frameStart = Raylib.GetTime();
+                if (input.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
+                if (input.TakeProfilerToggle()) profiling.ToggleOverlay();
                 profiling.BeginFrame();
                 var focused = Raylib.IsWindowFocused();
                 if (focused != hadFocus)
@@ -63,9 +67,10 @@ public static class DesktopApp
                 }
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
-                if (feedInput == null) WindowInput.Feed(world.Input, width, height);
+                if (feedInput == null) input.Feed(world.Input, width, height);
                 else
                 {
+                    input.Forget();
                     world.Input.ScreenSize = new System.Numerics.Vector2(width, height);
                     feedInput(world);
                 }
@@ -74,16 +79,24 @@ public static class DesktopApp
                 seconds += dt;
                 frames++;
                 renderer.Profiler.Mark(FramePhase.WorldStep);
-
                 var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
+                // A scene that has only just been built is not drawn: the window keeps showing the last finished picture.
+                if (world.SceneOpenedThisStep && !done)
+                {
+                    input.WaitUntil(frameStart + FrameSeconds);
+                    continue;
+                }
+
                 painter.Paint(world, width, height, () =>
                 {
                     if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
                     profiling.DrawOverlay();
                 });
                 profiling.EndFrame(world.Scenes.ActiveSceneName);
+                input.AfterPoll();
                 if (done) break;
                 afterFrame?.Invoke(frames);
+                input.WaitUntil(frameStart + FrameSeconds);
             }
             return 0;
         }

@@ -1,3 +1,6 @@
+using Saporia.Tools;
+using SkiaSharp;
+
 namespace Saporia.App.Tests.CommandLine;
 
 public class AutoplayAppTests
@@ -17,6 +20,11 @@ public class AutoplayAppTests
         Assert.Equal(data.EndsWith(".csv", StringComparison.Ordinal) ? 3 : 2, lines.Length);
         var png = File.ReadAllBytes(Path.ChangeExtension(report, ".png"));
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png.Take(4));
+        using var chart = SKBitmap.Decode(png);
+        Assert.Equal((ReportChart.Width, ReportChart.Height), (chart.Width, chart.Height));
+        // The first minute earned the start coins and spent some: both bars are drawn in their legend colours.
+        Assert.Contains(new SKColor(0xF2, 0xB6, 0x32), chart.Pixels);
+        Assert.Contains(new SKColor(0xE8, 0x48, 0x4F), chart.Pixels);
         Assert.Matches("\"coinsCollected\": [2-9][0-9]", run.Dump); // the first restaurant's twenty start coins and more
     }
 

@@ -131,4 +131,23 @@ public class FlagTests
         Assert.Equal((4, 6), (cookers[0].rawStack!.maxNumItems, cookers[0].cookedStack!.maxNumItems));
         Assert.Equal((9, 12), (cookers[1].rawStack!.maxNumItems, cookers[1].cookedStack!.maxNumItems));
     }
+
+    [Fact]
+    public void The_fill_label_reads_the_count_again_when_the_infinite_stack_ends()
+    {
+        using var world = TestGame.Create();
+        var stack = new GameObject(world, "Player").AddComponent<Stack>(s => s.numHigh = 5);
+        new GameObject(world, "Boosters").AddComponent<NewBoostersABManager>(m => m.playerStack = stack);
+        var text = new GameObject(world, "Count").AddComponent<Engine.UI.Text>();
+        new GameObject(world, "Label").AddComponent<StackCount>(c => { c.countText = text; c.stack = stack; });
+        world.Step(1f / 60f);
+        Assert.Equal("0/5", text.text);
+
+        NewBoostersABManager.Instance!.EnableInfiniteStack(1f);
+        world.Step(1f / 60f);
+        Assert.Equal("Infinite", text.text);
+
+        world.RunSeconds(1.2f);
+        Assert.Equal("0/5", text.text);
+    }
 }

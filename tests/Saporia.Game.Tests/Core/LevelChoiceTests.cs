@@ -25,7 +25,7 @@ public class LevelChoiceTests
     private static LevelManager Manager(World world, int levelNumber, List<string>? looping = null, bool genLevels = false)
     {
         world.Settings.SetInt("levelNumber", levelNumber);
-        var generator = new GameObject(world, "Generator").AddComponent<LevelGenerator>(g => g.basePrefab = "Levels/Gen");
+        var generator = new GameObject(world, "Generator").AddComponent<LevelGenerator>(LevelGenContent.Configure);
         return new GameObject(world, "LevelManager").AddComponent<LevelManager>(m =>
         {
             m.levelPrefabs = ["A0", "A1", "A2", "A3", "A4"];
@@ -80,7 +80,8 @@ public class LevelChoiceTests
         using var world = WorldWithLevels();
         var manager = Manager(world, level, genLevels: genLevels);
         Assert.Equal(generated, manager.currLevel!.generatedLevel);
-        Assert.Equal(generated ? "Gen(Clone)" : (level >= 4 ? "A4(Clone)" : $"A{level}(Clone)"), manager.currLevel.name);
+        if (generated) Assert.StartsWith("Template", manager.currLevel.name);
+        else Assert.Equal(level >= 4 ? "A4(Clone)" : $"A{level}(Clone)", manager.currLevel.name);
     }
 
     [Fact]

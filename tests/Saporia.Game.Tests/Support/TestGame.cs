@@ -10,9 +10,9 @@ public static class TestGame
 {
     public static readonly DateTime Start = new(2027, 3, 1, 12, 0, 0, DateTimeKind.Local);
 
-    public static World Create(ISettingsStore? store = null, ScriptedSdk? sdk = null, ABTestRemoteConfig? record = null)
+    public static World Create(ISettingsStore? store = null, ScriptedSdk? sdk = null, ABTestRemoteConfig? record = null, int seed = 1)
     {
-        var world = new World(new WorldOptions { Settings = store ?? new MemorySettingsStore(), ClockStart = Start });
+        var world = new World(new WorldOptions { Settings = store ?? new MemorySettingsStore(), ClockStart = Start, Seed = seed });
         sdk ??= QuietSdk();
         if (record != null) sdk.SetRemoteConfig(record);
         world.SetService<IPublisherSdk>(sdk);
