@@ -16,6 +16,8 @@ public sealed record HostSettings
     public string? FirstScene { get; init; }
     public string? RemoteConfigPath { get; init; }
     public string CohortName { get; init; } = "";
+    /// <summary>Refuse to start when another game holds the save folder (headless runs); else play it read only with a notice.</summary>
+    public bool RefuseSharedSave { get; init; }
     /// <summary>Also receives every log line (the app writes them to the console).</summary>
     public Action<string>? LogEcho { get; init; }
 }
