@@ -267,3 +267,23 @@ PLANS = [
         ] + lawn(26, 24),
     },
 ]
+
+
+# Drive-through windows: the restaurant, the side wall, the window's z, its price and the chain step it opens with.
+DRIVE_THRUS = {
+    "Level2": ("right", 0.2, 30, 3),
+    "Level4": ("left", -1.2, 40, 3),
+}
+for _plan in PLANS:
+    if _plan["name"] in DRIVE_THRUS:
+        _side, _z, _cost, _step = DRIVE_THRUS[_plan["name"]]
+        _plan["chain"].insert(_step, [("drive", _side, _z, _cost)])
+
+# The idle booth of a restaurant with room for it by the front wall: the booth's x and its upgrade pad's x.
+IDLE_BOOTHS = {
+    "Level1": (3.4, 1.1), "Level2": (0.4, 2.7), "Level3": (-5.8, -3.6),
+    "Level6": (8.0, 5.7), "Level7": (3.6, 1.3), "Level8": (9.5, 11.6),
+}
+for _plan in PLANS:
+    if _plan["name"] in IDLE_BOOTHS:
+        _plan["idle_booth"] = IDLE_BOOTHS[_plan["name"]]

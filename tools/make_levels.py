@@ -102,9 +102,10 @@ class Level:
         self.back, self.front = D / 2, -D / 2
         self.kitchen_front = self.back - plan.get("kitchen", 9)
         self.root = Node(plan["name"])
-        self.tables, self.trucks, self.cans = [], [], []
+        self.tables, self.trucks, self.cans, self.drives = [], [], [], []
         self.steps = []
         self.player_pad = None
+        self.player_pad2 = None
         self.names = {}
 
     def unique(self, name):
@@ -243,15 +244,54 @@ class Level:
         return pad
 
     def player_upgrade(self, parent, x, z):
-        pad = at(parent, "MainPlayerUpgradable", (x, 0, z), template="Pads/MainPlayerUpgradable")
+        """Both variants of the player's pad stand on one spot; the cohort shows one and hides the other."""
+        first = self.player_pad_variant(parent, "MainPlayerUpgradable", x, z, speeds=[5.0, 5.6, 6.2, 6.8])
+        self.player_pad2 = self.player_pad_variant(parent, "MainPlayerUpgradable2", x, z, speeds=[5.0, 5.5, 6.0, 6.5])
+        self.player_pad = first
+        return first
+
+    def player_pad_variant(self, parent, kind, x, z, speeds):
+        pad = at(parent, kind, (x, 0, z), template="Pads/" + kind)
         levels = []
         for v, cost in enumerate([0, 40, 80, 140]):
             lv = at(pad, "Level%d" % v, pad.world())
             lv.comp("UpgradeLevel", cost=cost, root=lv)
             levels.append(lv)
-        pad.comp("MainPlayerUpgradable", upgradeLevels=levels, stackUpgrades=[5, 7, 9, 12], speedUpgrades=[5.0, 5.6, 6.2, 6.8])
-        self.player_pad = pad
+        pad.comp(kind, upgradeLevels=levels, stackUpgrades=[5, 7, 9, 12], speedUpgrades=speeds)
         return pad
+
+    def drive_thru(self, parent, side, z, cost):
+        """A drive-through window in the side wall, its counter inside and its car lane outside, behind an unlock pad."""
+        sign = 1 if side == "right" else -1
+        x = sign * (self.W / 2 - DRIVE_WALL)
+        pad = at(parent, self.unique("DriveThruUnlockArea"), (x - sign * 2.6, 0, z), template="Pads/UnlockArea")
+        window = at(pad, self.unique("DriveThru"), (x, 0, z), template="Stations/DriveThru", rot=None if sign > 0 else [0, 180, 0])
+        pad.comp("UnlockArea", unlockedGO=window, cost=cost)
+        self.drives.append(window)
+        return pad
+
+    def drive_lanes(self):
+        """Where the car lanes run: nothing of the decor may stand on them."""
+        lanes = []
+        for step in self.p["chain"]:
+            for item in step:
+                if item[0] == "drive":
+                    sign = 1 if item[1] == "right" else -1
+                    lanes.append((sign * (self.W / 2 + DRIVE_LANE - DRIVE_WALL), item[2]))
+        return lanes
+
+    def idle_booth(self, x, pad_x):
+        """The idle booth with its back to the front wall, its counter facing the room, its upgrade pad beside it."""
+        z = self.front + 1.2
+        booth = at(self.root, "IdleBooth", (x, 0, z), template="Stations/IdleBooth")
+        up = at(booth, "IdleBoothUpgrade", (pad_x, 0, z + 0.6), template="Pads/Upgradable")
+        levels = []
+        for v, cost in enumerate([0, 60, 140, 260]):
+            lv = at(up, "Level%d" % v, up.world())
+            lv.comp("UpgradeLevel", cost=cost, root=lv)
+            levels.append(lv)
+        up.comp("Upgradable", upgradeLevels=levels)
+        booth.comp("IdleBooth", upgradable=up)
 
     # --- the whole level ----------------------------------------------------------------------------------------
     def build(self):
@@ -308,6 +348,8 @@ class Level:
                 if t == "UnlockArea" and "unlockedGO" in f:
                     f["unlockedGO"].active = False
         self.decor()
+        if p.get("idle_booth"):
+            self.idle_booth(*p["idle_booth"])
         spawns = self.root.add(Node("Spawns"))
         ps = at(spawns, "PlayerSpawn", p["spawn"])
         ps.comp("ModelRenderer", model="spawn_marker", castShadows=False, visible=False)
@@ -343,6 +385,9 @@ class Level:
         }
         if self.player_pad:
             fields["mainPlayerUpgradable"] = self.player_pad
+            fields["mainPlayerUpgradable2"] = self.player_pad2
+        if self.drives:
+            fields["driveThrus"] = self.drives
         self.root.components.insert(0, ("Level", fields))
         return self.root
 
@@ -362,12 +407,17 @@ class Level:
             return self.second_truck(node, item[1] + 1, self.p["trucks"][item[1]])
         if kind == "player":
             return self.player_upgrade(node, item[1], item[2])
+        if kind == "drive":
+            return self.drive_thru(node, item[1], item[2], item[3])
         raise ValueError(kind)
 
     def decor(self):
         deco = self.root.add(Node("Decor"))
+        lanes = self.drive_lanes()
         for i, d in enumerate(self.p.get("decor", [])):
             name, pos = d[0], d[1]
+            if any(abs(pos[0] - lx) < 3.6 or (abs(pos[0] - lx) < 5.5 and abs(pos[2] - lz) < 2.5) for lx, lz in lanes):
+                continue
             n = at(deco, "%s%d" % (name.split("_")[1].capitalize(), i + 1), pos, rot=d[2] if len(d) > 2 and d[2] else None)
             model(n, name, colors=d[3] if len(d) > 3 else None, shadows=name not in ("decor_rug",))
             if len(d) > 4:
@@ -375,6 +425,11 @@ class Level:
             if name in ("decor_plant", "decor_shelf", "decor_bench", "decor_flowerbed") and inside(self, pos):
                 size = {"decor_plant": (0.8, 1.2, 0.8), "decor_shelf": (1.8, 1.8, 0.6), "decor_bench": (1.8, 1, 0.6), "decor_flowerbed": (3, 0.6, 1)}[name]
                 solid(n, (0, size[1] / 2, 0), size)
+
+
+# The drive-through's counter stands this far inside its wall, its car lane this far outside the counter.
+DRIVE_WALL = 1.3
+DRIVE_LANE = 4.3
 
 
 def inside(level, pos):

@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Saporia.Engine.Core;
+using Saporia.Engine.Hosting;
 using Saporia.Engine.Scenes;
 using Saporia.Game.Core;
+using Saporia.Game.Hud;
+using Saporia.Game.Models;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Scenes;
 using Saporia.Game.Services.Localization;
@@ -14,30 +17,39 @@ public static class SaporiaGame
     /// <summary>The scene a fresh launch opens.</summary>
     public static string FirstScene => LoadingSceneBuilder.Name;
 
+    /// <summary>The game as a host runs it: its name, its installation and the scene it opens on.</summary>
+    public static GameDefinition Definition { get; } = new("Saporia", Install, FirstScene);
+
     public static void Install(World world)
     {
         world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
+        world.Scenes.Register(MapSceneBuilder.Name, MapSceneBuilder.Build);
         PlaceholderScenes.Register(world);
+        GameLayers.Register(world);
+        HudIcons.Register(world);
         RegisterTemplates(world);
-        Services.KitchenContent.Register(world);
-        Services.StaffTemplates.Register(world);
+        KitchenContent.Register(world);
+        StaffTemplates.Register(world);
 
         var loader = new LayoutLoader(world, GameComponents.Create());
         world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "Levels"), "Levels/"));
+        world.Assets.AddProvider(new LayoutAssetProvider(loader, Path.Combine(world.ContentRoot, "LevelGen"), Progression.LevelGenerator.AssetFolder));
         var sheet = LoadSheet(world);
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
+        Monetization.KelmiraHelper.Use(world);
         AddDumpSections(world);
     }
 
     private static void RegisterTemplates(World world)
     {
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         TableTemplates.Register(world);
-        Services.CustomerModels.Register(world);
+        CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
+        Economy.IdleBoothTemplate.Register(world);
     }
 
     /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>
@@ -60,9 +72,9 @@ public static class SaporiaGame
         world.AddDumpSection("service", () => DiningSceneParts.Dump(world));
         world.AddDumpSection("level", () => new
         {
-            levelNumber = LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0),
+            levelNumber = SaveKeys.LevelNumber(world),
             levelLabel = Level.CurrentLevel?.LevelLabel,
-            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt("CoinCount", 0),
+            coins = CoinCount.Instance?.Count ?? world.Settings.GetInt(SaveKeys.Coins, 0),
             gems = PlayerProfile.Instance?.gems,
             stars = PlayerProfile.Instance?.stars,
             abTest = RemoteConfigsLoader.ABTestRemoteConfig.ABTestGAName,

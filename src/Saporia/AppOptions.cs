@@ -19,6 +19,10 @@ public sealed record AppOptions
     public bool Dev { get; init; }
     public string? RemoteConfig { get; init; }
     public string? Cohort { get; init; }
+    /// <summary>The device starts offline; F1's debug screen switches the internet back on.</summary>
+    public bool Offline { get; init; }
+    /// <summary>A build without in-app purchases (the China build).</summary>
+    public bool ChinaBuild { get; init; }
     /// <summary>A file of timed touch events played into the headless run.</summary>
     public string? Input { get; init; }
     /// <summary>The bot plays through the joystick (a demo in the window).</summary>

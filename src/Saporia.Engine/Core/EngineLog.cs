@@ -14,7 +14,12 @@ public sealed class EngineLog : IDisposable
     public event Action<string>? LineWritten;
 
     /// <summary>The longest line the log keeps; anything longer is cut (outside text can be huge).</summary>
-    public const int MaxLineLength = 1000;
+    public const int MaxLineLength = 4000;
+    /// <summary>
+    /// Every exception line written by any log, with the log it went to. A caught exception must not vanish into
+    /// a log nobody reads: the test harness listens here and fails the test that let one through.
+    /// </summary>
+    public static event Action<EngineLog, string>? ExceptionWritten;
 
     public void Write(string message)
     {
@@ -27,6 +32,14 @@ public sealed class EngineLog : IDisposable
         WriteToFile(message);
         foreach (var sink in sinks) sink(message);
         LineWritten?.Invoke(message);
+    }
+
+    /// <summary>Writes "<paramref name="what"/>: type: message" and the stack trace for an exception that was caught so the game goes on.</summary>
+    public void WriteException(string what, Exception e)
+    {
+        var line = $"{what}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}";
+        Write(line);
+        ExceptionWritten?.Invoke(this, line);
     }
 
     public void AddSink(Action<string> sink) => sinks.Add(sink);

@@ -184,7 +184,7 @@ internal sealed class Lifecycle(World world)
     }
 
     public void Report(Component c, string step, Exception e) =>
-        world.Log.Write($"Exception in {c.GetType().Name}.{step} on {c.gameObject.Path}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        world.Log.WriteException($"Exception in {c.GetType().Name}.{step} on {c.gameObject.Path}", e);
 
     private void AddToPhases(Component c)
     {

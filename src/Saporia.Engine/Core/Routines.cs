@@ -124,7 +124,7 @@ public sealed class RoutineRunner(World world)
             catch (Exception e)
             {
                 if (r.Owner != null) world.Lifecycle.Report(r.Owner, "routine", e);
-                else world.Log.Write($"Exception in routine: {e.GetType().Name}: {e.Message}");
+                else world.Log.WriteException("Exception in routine", e);
                 r.IsRunning = false;
                 return;
             }

@@ -64,7 +64,7 @@ public sealed class Timers(World world)
             catch (Exception e)
             {
                 if (call.Owner != null) world.Lifecycle.Report(call.Owner, "delayed call", e);
-                else world.Log.Write($"Exception in delayed call: {e.GetType().Name}: {e.Message}");
+                else world.Log.WriteException("Exception in delayed call", e);
             }
         }
         due.Clear();

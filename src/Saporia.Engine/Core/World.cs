@@ -264,6 +264,7 @@ public sealed class World : IDisposable
     /// </summary>
     public void Step(float rawDeltaTime)
     {
+        SceneOpenedThisStep = false;
         Time.BeginFrame(rawDeltaTime);
         Lifecycle.RunStarts();
         fixedAccumulator += Time.deltaTime;
@@ -343,8 +344,15 @@ public sealed class World : IDisposable
             var name = pendingScene;
             pendingScene = null;
             Scenes.Open(name);
+            SceneOpenedThisStep = true;
         }
     }
+
+    /// <summary>
+    /// True when this step ended by opening a scene: its objects are woken but have not had their first-frame step,
+    /// so a picture of this state would show panels, counters and pads before they set themselves up.
+    /// </summary>
+    public bool SceneOpenedThisStep { get; private set; }
 
     internal void RequestSceneLoad(string name) => pendingScene = name;
 

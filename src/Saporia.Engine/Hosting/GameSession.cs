@@ -57,7 +57,13 @@ public sealed class GameSession : IDisposable
                 IsDevelopmentBuild = settings.IsDevelopmentBuild,
                 SaveDirectory = folder,
             };
-            var sdkOptions = new LocalSdkOptions { RemoteConfigPath = settings.RemoteConfigPath, CohortName = settings.CohortName };
+            var sdkOptions = new LocalSdkOptions
+            {
+                RemoteConfigPath = settings.RemoteConfigPath,
+                CohortName = settings.CohortName,
+                Offline = settings.Offline,
+                ChinaBuild = settings.ChinaBuild,
+            };
             var host = new GameHost(game, options, settings.FirstScene, world =>
             {
                 sdk = LocalPublisherSdk.Install(world, sdkOptions);

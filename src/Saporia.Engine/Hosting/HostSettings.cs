@@ -18,6 +18,10 @@ public sealed record HostSettings
     public string CohortName { get; init; } = "";
     /// <summary>Refuse to start when another game holds the save folder (headless runs); else play it read only with a notice.</summary>
     public bool RefuseSharedSave { get; init; }
+    /// <summary>The device starts without internet (the SDK's debug screen switches it back on).</summary>
+    public bool Offline { get; init; }
+    /// <summary>A build without in-app purchases (the China build).</summary>
+    public bool ChinaBuild { get; init; }
     /// <summary>Also receives every log line (the app writes them to the console).</summary>
     public Action<string>? LogEcho { get; init; }
 }

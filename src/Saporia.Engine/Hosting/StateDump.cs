@@ -31,7 +31,11 @@ public static class StateDump
         foreach (var (name, read) in world.DumpSections)
         {
             try { sections[name] = read(); }
-            catch (Exception e) { sections[name] = new { error = $"{e.GetType().Name}: {e.Message}" }; }
+            catch (Exception e)
+            {
+                world.Log.WriteException($"Exception in dump section \"{name}\"", e);
+                sections[name] = new { error = $"{e.GetType().Name}: {e.Message}" };
+            }
         }
         var dump = new
         {

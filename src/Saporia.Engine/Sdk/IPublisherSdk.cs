@@ -8,7 +8,8 @@ public interface IPurchaseListener
 {
     void OnInitializeSuccess();
     void OnInitializeFailure(string reason);
-    void OnPurchaseComplete(string productId);
+    /// <summary>A purchase went through; <paramref name="transactionId"/> names it, so a completion delivered twice can be told apart.</summary>
+    void OnPurchaseComplete(string productId, string transactionId);
     void OnPurchaseFailure(string productId, PurchaseFailureReason reason, string transactionId);
 }
 
@@ -23,6 +24,12 @@ public interface IPublisherSdk
     event Action? InitFinished;
     /// <summary>How many times the application has been launched, this launch included.</summary>
     int LaunchCount { get; }
+    /// <summary>How many games (levels started) the SDK has counted on this device, over every launch.</summary>
+    int GamesPlayed { get; }
+    /// <summary>A build for a market without in-app purchases (the China build): purchases are off for good.</summary>
+    bool IsChinaBuild { get; }
+    /// <summary>Whether the device can reach the internet now.</summary>
+    bool IsInternetReachable { get; }
 
     // remote configuration and cohort
     /// <summary>Whether the SDK is set up to deliver remote configuration (rather than fixed cohort names).</summary>
@@ -54,7 +61,9 @@ public interface IPublisherSdk
 
     // purchases
     bool PurchasesEnabled { get; }
-    void SetPurchaseListener(IPurchaseListener listener);
+    /// <summary>Adds a purchase delegate; every delegate hears every outcome. Adding one twice counts once.</summary>
+    void AddPurchaseListener(IPurchaseListener listener);
+    void RemovePurchaseListener(IPurchaseListener listener);
     string GetLocalizedPrice(string productId);
     void Purchase(string productId);
     void RestorePurchases();
@@ -67,6 +76,8 @@ public interface IPublisherSdk
     void ReportLevelStarted(string level);
     void ReportLevelFinished(string level, bool completed, float score);
     void LogEvent(string name);
+    /// <summary>A custom event with named values, sent to <paramref name="providers"/> (every provider when null).</summary>
+    void LogEvent(string name, IReadOnlyDictionary<string, string> properties, IReadOnlyList<string>? providers = null);
     /// <summary>Resource flow: <paramref name="isSource"/> true for gains, false for sinks.</summary>
     void LogResourceEvent(bool isSource, string currency, float amount, string itemType, string itemId);
 

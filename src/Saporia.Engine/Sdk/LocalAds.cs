@@ -18,6 +18,8 @@ public sealed class LocalAds(World world, LocalSdkOptions options)
     public bool IsShowing => Card != null;
     public bool Premium { get; set; }
     public event Action<bool>? RewardedVideoLoaded;
+    /// <summary>Raised as a card goes up: what kind of ad and for which placement.</summary>
+    public event Action<AdKind, string>? Shown;
 
     public bool InterstitialConditionsMet =>
         lastInterstitialEnd == null || Now - lastInterstitialEnd.Value >= options.InterstitialInterval - 1e-6;
@@ -64,6 +66,7 @@ public sealed class LocalAds(World world, LocalSdkOptions options)
     private void Open(AdKind kind, string placement, Action<bool> done)
     {
         world.Log.Write($"Ad shown: {kind} \"{placement}\"");
+        Shown?.Invoke(kind, placement);
         cardDone = done;
         Card = new AdCard(kind, placement, options.AdDuration, () => Now, Finish);
         var card = Card;
@@ -75,6 +78,7 @@ public sealed class LocalAds(World world, LocalSdkOptions options)
         if (card != Card) return;
         cardTimer?.Cancel();
         Card = null;
+        if (card.Outcome != "watched") world.Log.Write($"Ad {card.Outcome}: {card.Kind} \"{card.Placement}\"");
         var done = cardDone;
         cardDone = null;
         done?.Invoke(watched);

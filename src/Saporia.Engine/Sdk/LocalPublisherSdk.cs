@@ -27,9 +27,13 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
             : RemoteConfigSource.Empty(world.Log);
         CohortName = options.CohortName;
         Ads = new LocalAds(world, options);
-        Store = new LocalStore(world.Log);
+        Store = new LocalStore(world.Log, options.ChinaBuild);
+        IsChinaBuild = options.ChinaBuild;
+        IsInternetReachable = !options.Offline;
         analytics = new AnalyticsRecorder(world.SaveDirectory, world.Log);
         LaunchCount = LaunchCounter.CountLaunch(world.SaveDirectory, world.Log);
+        GamesPlayed = world.SaveDirectory == null ? 0 : LaunchCounter.Add(world.SaveDirectory, LaunchCounter.GamesFileName, 0, world.Log, "Games count");
+        Ads.Shown += (kind, placement) => Record("ad", placement, e => e with { Type = kind == AdKind.Interstitial ? "interstitial" : "rewarded" });
         world.Timers.After(options.InitDelay, FinishInit, unscaled: true);
         world.AddDumpSection(DumpSectionName, () => analytics.Events);
         world.AddDumpSection(StateSectionName, () => new
@@ -40,6 +44,9 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
             remoteConfigUsed = IsRemoteConfigUsed,
             premium = IsPremium,
             banner = IsBannerShown,
+            gamesPlayed = GamesPlayed,
+            internet = IsInternetReachable,
+            chinaBuild = IsChinaBuild,
         });
     }
 
@@ -63,6 +70,17 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
     public bool IsInitialized { get; private set; }
     public event Action? InitFinished;
     public int LaunchCount { get; }
+    public int GamesPlayed { get; private set; }
+    public bool IsChinaBuild { get; }
+    public bool IsInternetReachable { get; private set; }
+
+    /// <summary>Switches the device's internet on or off (the command line's --offline, the debug screen's toggle).</summary>
+    public void SetInternetReachable(bool reachable)
+    {
+        if (IsInternetReachable == reachable) return;
+        IsInternetReachable = reachable;
+        world.Log.Write("Publisher SDK (local stand-in): internet " + (reachable ? "reachable" : "not reachable"));
+    }
 
     private void FinishInit()
     {
@@ -107,8 +125,9 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
     }
 
     // purchases
-    public bool PurchasesEnabled => Store.IsReady;
-    public void SetPurchaseListener(IPurchaseListener listener) => Store.SetListener(listener);
+    public bool PurchasesEnabled => Store.IsReady && !IsChinaBuild;
+    public void AddPurchaseListener(IPurchaseListener listener) => Store.AddListener(listener);
+    public void RemovePurchaseListener(IPurchaseListener listener) => Store.RemoveListener(listener);
     public string GetLocalizedPrice(string productId) => Store.GetPrice(productId);
     public void Purchase(string productId) => Store.Purchase(productId);
     public void RestorePurchases() => Store.Restore();
@@ -122,10 +141,16 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
     }
 
     // analytics
-    public void ReportLevelStarted(string level) => Record("level_start", level);
+    public void ReportLevelStarted(string level)
+    {
+        GamesPlayed = world.SaveDirectory == null ? GamesPlayed + 1 : LaunchCounter.Add(world.SaveDirectory, LaunchCounter.GamesFileName, 1, world.Log, "Games count");
+        Record("level_start", level);
+    }
     public void ReportLevelFinished(string level, bool completed, float score) =>
         Record("level_finish", level, e => e with { Completed = completed, Score = score });
     public void LogEvent(string name) => Record("event", name);
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> properties, IReadOnlyList<string>? providers = null) =>
+        Record("event", name, e => e with { Properties = new Dictionary<string, string>(properties), Providers = providers?.ToArray() });
     public void LogResourceEvent(bool isSource, string currency, float amount, string itemType, string itemId) =>
         Record("resource", currency, e => e with { Flow = isSource ? "source" : "sink", Amount = amount, ItemType = itemType, ItemId = itemId });
 
@@ -144,7 +169,7 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
     public void RunDebugAction(DebugAction entry)
     {
         try { entry.Action(); }
-        catch (Exception e) { world.Log.Write($"Debug action \"{entry.Label}\" failed: {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { world.Log.WriteException($"Debug action \"{entry.Label}\" failed", e); }
     }
 
     public void Dispose() => analytics.Dispose();

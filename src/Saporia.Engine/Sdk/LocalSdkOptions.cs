@@ -13,5 +13,9 @@ public sealed record LocalSdkOptions
     /// <summary>How long the stand-in ad card stays up before it ends by itself.</summary>
     public float AdDuration { get; init; } = 5f;
     /// <summary>The shortest gap between two interstitials, from the end of one to the start of the next.</summary>
-    public float InterstitialInterval { get; init; } = 30f;
+    public float InterstitialInterval { get; init; } = 60f;
+    /// <summary>The device starts without internet (the debug screen switches it back).</summary>
+    public bool Offline { get; init; }
+    /// <summary>A build without in-app purchases.</summary>
+    public bool ChinaBuild { get; init; }
 }

@@ -9,7 +9,7 @@ public sealed class ScriptedSdk(bool initialized = true) : IPublisherSdk
 {
     private readonly Dictionary<Type, object> remoteRecords = [];
     private readonly List<DebugAction> debugActions = [];
-    private IPurchaseListener? listener;
+    private readonly List<IPurchaseListener> listeners = [];
     private Action<bool>? heldAd;
 
     public bool AdsAvailable { get; set; } = true;
@@ -37,7 +37,7 @@ public sealed class ScriptedSdk(bool initialized = true) : IPublisherSdk
         if (IsInitialized) return;
         IsInitialized = true;
         InitFinished?.Invoke();
-        listener?.OnInitializeSuccess();
+        foreach (var l in listeners.ToArray()) l.OnInitializeSuccess();
     }
 
     /// <summary>Ends the ad held up by <see cref="HoldAds"/>, with a rewarded video watched or not.</summary>
@@ -53,6 +53,9 @@ public sealed class ScriptedSdk(bool initialized = true) : IPublisherSdk
     public bool IsInitialized { get; private set; } = initialized;
     public event Action? InitFinished;
     public int LaunchCount { get; set; } = 1;
+    public int GamesPlayed { get; set; }
+    public bool IsChinaBuild { get; set; }
+    public bool IsInternetReachable { get; set; } = true;
 
     public bool IsRemoteConfigUsed { get; set; }
     public T GetRemoteConfig<T>() where T : class, new() => remoteRecords.TryGetValue(typeof(T), out var r) ? (T)r : new T();
@@ -103,24 +106,44 @@ public sealed class ScriptedSdk(bool initialized = true) : IPublisherSdk
     }
 
     public bool PurchasesEnabled { get; set; } = true;
-    public void SetPurchaseListener(IPurchaseListener purchaseListener)
+    public void AddPurchaseListener(IPurchaseListener listener)
     {
-        listener = purchaseListener;
+        if (listeners.Contains(listener)) return;
+        listeners.Add(listener);
         if (IsInitialized) listener.OnInitializeSuccess();
     }
+    public void RemovePurchaseListener(IPurchaseListener listener) => listeners.Remove(listener);
+    public IReadOnlyList<IPurchaseListener> PurchaseListeners => listeners;
     public string GetLocalizedPrice(string productId) => Prices.GetValueOrDefault(productId, "");
     public void Purchase(string productId)
     {
         Purchases.Add(productId);
-        if (PurchasesSucceed) listener?.OnPurchaseComplete(productId);
-        else listener?.OnPurchaseFailure(productId, FailureReason, $"scripted-{Purchases.Count}");
+        var transaction = $"scripted-{Purchases.Count}";
+        foreach (var l in listeners.ToArray())
+        {
+            if (PurchasesSucceed) l.OnPurchaseComplete(productId, transaction);
+            else l.OnPurchaseFailure(productId, FailureReason, transaction);
+        }
     }
     public void RestorePurchases() { }
 
-    public void ReportLevelStarted(string level) => Events.Add($"level_start:{level}");
+    /// <summary>Delivers a completion as a store would, also one already delivered (a store may repeat itself).</summary>
+    public void DeliverPurchase(string productId, string transactionId)
+    {
+        foreach (var l in listeners.ToArray()) l.OnPurchaseComplete(productId, transactionId);
+    }
+
+    public void ReportLevelStarted(string level)
+    {
+        GamesPlayed++;
+        Events.Add($"level_start:{level}");
+    }
     public void ReportLevelFinished(string level, bool completed, float score) =>
         Events.Add(FormattableString.Invariant($"level_finish:{level}:{completed}:{score}"));
     public void LogEvent(string name) => Events.Add($"event:{name}");
+    /// <summary>Recorded as "event:name:key=value,key=value" (keys in order).</summary>
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> properties, IReadOnlyList<string>? providers = null) =>
+        Events.Add($"event:{name}:" + string.Join(",", properties.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Key + "=" + p.Value)));
     public void LogResourceEvent(bool isSource, string currency, float amount, string itemType, string itemId) =>
         Events.Add(FormattableString.Invariant($"resource:{(isSource ? "source" : "sink")}:{currency}:{amount}:{itemType}:{itemId}"));
 

@@ -24,7 +24,7 @@ public sealed class SdkOverlay : Component
     }
 
     private GameObject adCard = null!, store = null!, banner = null!, debug = null!;
-    private Text adTitle = null!, adCountdown = null!, storeProduct = null!, storePrice = null!;
+    private Text adTitle = null!, adCountdown = null!, storeProduct = null!, storePrice = null!, internetCaption = null!;
     private Transform debugList = null!;
     private int debugButtons = -1;
 
@@ -35,17 +35,21 @@ public sealed class SdkOverlay : Component
 
         adCard = AddFullScreen(root, "AdCard", BackdropColor);
         var adPanel = AddPanel(adCard.transform, "Panel", Vector2.Zero, new Vector2(900, 700), PanelColor).transform;
-        adTitle = AddLabel(adPanel, "Title", new Vector2(0, 220), new Vector2(820, 120), 56f, InkColor);
-        adCountdown = AddLabel(adPanel, "Countdown", new Vector2(0, 20), new Vector2(820, 200), 120f, InfoColor);
-        AddButton(adPanel, "Close", "Close", new Vector2(0, -230), new Vector2(420, 140), CloseColor, () => sdk?.CurrentAd?.Close());
+        AddLabel(adPanel, "Label", new Vector2(0, 270), new Vector2(820, 90), 44f, CloseColor).text = AdCard.Label;
+        adTitle = AddLabel(adPanel, "Title", new Vector2(0, 170), new Vector2(820, 110), 52f, InkColor);
+        adCountdown = AddLabel(adPanel, "Countdown", new Vector2(0, 10), new Vector2(820, 200), 120f, InfoColor);
+        AddButton(adPanel, "Watch", "Watch", new Vector2(-280, -230), new Vector2(250, 130), ConfirmColor, () => sdk?.CurrentAd?.Watch());
+        AddButton(adPanel, "Skip", "Skip", new Vector2(0, -230), new Vector2(250, 130), InfoColor, () => sdk?.CurrentAd?.Skip());
+        AddButton(adPanel, "Fail", "Fail", new Vector2(280, -230), new Vector2(250, 130), CloseColor, () => sdk?.CurrentAd?.Fail());
 
         store = AddFullScreen(root, "StoreDialog", BackdropColor);
         var storePanel = AddPanel(store.transform, "Panel", Vector2.Zero, new Vector2(900, 760), PanelColor).transform;
         AddLabel(storePanel, "Title", new Vector2(0, 270), new Vector2(820, 120), 64f, InkColor).text = StoreDialog.DialogTitle;
         storeProduct = AddLabel(storePanel, "Product", new Vector2(0, 120), new Vector2(820, 100), 48f, InkColor);
         storePrice = AddLabel(storePanel, "Price", new Vector2(0, -10), new Vector2(820, 120), 88f, InfoColor);
-        AddButton(storePanel, "Confirm", "Buy", new Vector2(-200, -250), new Vector2(340, 140), ConfirmColor, () => sdk?.CurrentPurchase?.Confirm());
-        AddButton(storePanel, "Cancel", "Cancel", new Vector2(200, -250), new Vector2(340, 140), CloseColor, () => sdk?.CurrentPurchase?.Cancel());
+        AddButton(storePanel, "Confirm", "Buy", new Vector2(-280, -250), new Vector2(250, 140), ConfirmColor, () => sdk?.CurrentPurchase?.Confirm());
+        AddButton(storePanel, "Cancel", "Cancel", new Vector2(0, -250), new Vector2(250, 140), InfoColor, () => sdk?.CurrentPurchase?.Cancel());
+        AddButton(storePanel, "Decline", "Decline", new Vector2(280, -250), new Vector2(250, 140), CloseColor, () => sdk?.CurrentPurchase?.Decline());
 
         banner = AddBox(root, "Banner", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(1080, 160));
         banner.AddComponent<Image>(i => i.color = new Color(0.15f, 0.15f, 0.2f, 0.9f));
@@ -54,6 +58,9 @@ public sealed class SdkOverlay : Component
         debug = AddFullScreen(root, "DebugScreen", BackdropColor);
         AddLabel(debug.transform, "Title", new Vector2(0, 820), new Vector2(1000, 120), 64f, Color.white).text = "Publisher SDK";
         debugList = AddBox(debug.transform, "Actions", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920)).transform;
+        var internet = AddButton(debug.transform, "Internet", "", new Vector2(0, -650), new Vector2(600, 140), InfoColor,
+            () => sdk?.SetInternetReachable(!sdk.IsInternetReachable));
+        internetCaption = internet.GetComponentInChildren<Text>()!;
         AddButton(debug.transform, "Close", "Close", new Vector2(0, -820), new Vector2(420, 140), CloseColor, () => sdk?.ToggleDebugScreen());
         Refresh();
     }
@@ -83,6 +90,7 @@ public sealed class SdkOverlay : Component
         }
         banner.SetActive(sdk?.IsBannerShown == true);
         debug.SetActive(sdk?.IsDebugScreenShown == true);
+        internetCaption.text = sdk?.IsInternetReachable == false ? "Internet: OFF (tap to go online)" : "Internet: on (tap to go offline)";
         if (sdk != null && debug.activeSelf && sdk.DebugActions.Count != debugButtons) BuildDebugButtons(sdk);
     }
 

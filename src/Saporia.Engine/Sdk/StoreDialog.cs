@@ -1,12 +1,12 @@
 namespace Saporia.Engine.Sdk;
 
-/// <summary>The stand-in store's confirmation dialog for one purchase: confirm completes it, cancel fails it.</summary>
+/// <summary>The stand-in store's confirmation dialog for one purchase: buy completes it, cancel or decline fails it.</summary>
 public sealed class StoreDialog
 {
-    public const string DialogTitle = "test store";
-    private readonly Action<StoreDialog, bool> answered;
+    public const string DialogTitle = "TEST STORE (stand-in)";
+    private readonly Action<StoreDialog, StoreAnswer> answered;
 
-    internal StoreDialog(string productId, string price, string transactionId, Action<StoreDialog, bool> answered)
+    internal StoreDialog(string productId, string price, string transactionId, Action<StoreDialog, StoreAnswer> answered)
     {
         ProductId = productId;
         Price = price;
@@ -20,14 +20,17 @@ public sealed class StoreDialog
     public string TransactionId { get; }
     public bool IsOpen { get; private set; } = true;
 
-    public void Confirm() => Answer(true);
+    public void Confirm() => Answer(StoreAnswer.Confirmed);
 
-    public void Cancel() => Answer(false);
+    public void Cancel() => Answer(StoreAnswer.Cancelled);
 
-    private void Answer(bool confirmed)
+    /// <summary>The payment is refused (a declined card).</summary>
+    public void Decline() => Answer(StoreAnswer.Declined);
+
+    private void Answer(StoreAnswer answer)
     {
         if (!IsOpen) return;
         IsOpen = false;
-        answered(this, confirmed);
+        answered(this, answer);
     }
 }

@@ -86,7 +86,7 @@ public sealed class TweenEngine(World world)
     internal void Forget() => Count--;
 
     internal void Report(string what, Exception e) =>
-        World.Log.Write($"Exception in {what}: {e.GetType().Name}: {e.Message}");
+        World.Log.WriteException($"Exception in {what}", e);
 
     internal void Update(float deltaTime, float unscaledDeltaTime)
     {

@@ -1,18 +1,14 @@
 using System.Globalization;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
-using Saporia.Game.Services;
+using Saporia.Game.Hud;
 using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Core;
 
 /// <summary>The per-level coin balance and its HUD label; reset to 0 when a new level is first played.</summary>
-public sealed class CoinCount : Component
+public sealed class CoinCount : SceneSingleton<CoinCount>
 {
-    private static CoinCount? instance;
-
-    static CoinCount() => Statics.Register(() => instance = null);
-
     public int coinsCount;
     /// <summary>The amount the parameterless <see cref="AddCoins()"/> adds; callers may write it directly.</summary>
     public int addedCoins;
@@ -21,24 +17,15 @@ public sealed class CoinCount : Component
 
     private HudCountUp? countUp;
 
-    public static CoinCount? Instance => instance;
-
     public int Count => coinsCount;
     public int GetCoins() => coinsCount;
-
-    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
         pulse ??= coinCountText?.GetComponent<Pulse>();
         countUp = coinCountText?.GetComponent<HudCountUp>();
-        coinsCount = World.Settings.GetInt("CoinCount", 0);
+        coinsCount = World.Settings.GetInt(SaveKeys.Coins, 0);
         ShowCount(animate: false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public void AddCoins(int count)
@@ -50,7 +37,7 @@ public sealed class CoinCount : Component
     public void AddCoins()
     {
         coinsCount += addedCoins;
-        World.Settings.SetInt("CoinCount", coinsCount);
+        World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         PlayPulse();
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
@@ -67,7 +54,7 @@ public sealed class CoinCount : Component
     {
         if (amt == 0 || coinsCount - amt < 0) return false;
         coinsCount -= amt;
-        World.Settings.SetInt("CoinCount", coinsCount);
+        World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportSpendCoins(amt);
         return true;
@@ -77,14 +64,14 @@ public sealed class CoinCount : Component
     public void Reset()
     {
         coinsCount = 0;
-        World.Settings.SetInt("CoinCount", 0);
+        World.Settings.SetInt(SaveKeys.Coins, 0);
     }
 
     /// <summary>Resets the stored balance when no counter is in the scene.</summary>
     public static void Reset(World world)
     {
-        if (instance != null && instance.IsAlive) instance.Reset();
-        else world.Settings.SetInt("CoinCount", 0);
+        if (Instance is { } count) count.Reset();
+        else world.Settings.SetInt(SaveKeys.Coins, 0);
     }
 
     /// <summary>The label counts to the balance when it has a counter on it, else shows the number at once.</summary>

@@ -14,8 +14,8 @@ public sealed class DailyRewardsABManager : Component
         debugUI?.SetActive(Testing);
         dailyRewards?.SetActive(false);
         if (!ABTestManager.DailyReward) return;
-        var sessions = World.Settings.GetInt("DR_SESSIONS", 0) + 1;
-        World.Settings.SetInt("DR_SESSIONS", sessions);
+        var sessions = World.Settings.GetInt(SaveKeys.DailyRewardSessions, 0) + 1;
+        World.Settings.SetInt(SaveKeys.DailyRewardSessions, sessions);
         if (sessions > 2) dailyRewards?.SetActive(true);
     }
 }

@@ -1,5 +1,5 @@
 using Saporia.Engine.UI;
-using Saporia.Game.Services;
+using Saporia.Game.Hud;
 
 namespace Saporia.Game.Core;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
+using Saporia.Game.Meta;
 
 namespace Saporia.Game.Core;
 
@@ -24,8 +25,7 @@ public sealed class HumanoidAnimationControl : Component
     public Skin? skin;
     public bool isSkating;
 
-    private Routine? toActionRoutine;
-    private Routine? toNormalRoutine;
+    private readonly List<Routine> blends = [];
 
     /// <summary>The smoothed horizontal speed of the last frame, in units per second.</summary>
     public float Speed => averageVel0y.Length();
@@ -61,17 +61,17 @@ public sealed class HumanoidAnimationControl : Component
 
     public void Hold()
     {
-        toActionRoutine = StartCoroutine(LayerBlendRoutine(toAction: true));
+        StartBlend(toAction: true);
         skin?.GetAnimator()?.SetTrigger(HumanoidController.Hold);
     }
 
     public void Eat()
     {
-        toActionRoutine = StartCoroutine(LayerBlendRoutine(toAction: true));
+        StartBlend(toAction: true);
         skin?.GetAnimator()?.SetTrigger(HumanoidController.Eat);
     }
 
-    public void StopUpperBodyAction() => toNormalRoutine = StartCoroutine(LayerBlendRoutine(toAction: false));
+    public void StopUpperBodyAction() => StartBlend(toAction: false);
 
     /// <summary>The carrying pose after the carried count changed: the first item starts holding, the last one gone stops it.</summary>
     public void CarriedCountChanged(int count)
@@ -85,9 +85,14 @@ public sealed class HumanoidAnimationControl : Component
 
     private void StopBlends()
     {
-        StopCoroutine(toActionRoutine);
-        StopCoroutine(toNormalRoutine);
-        toActionRoutine = toNormalRoutine = null;
+        foreach (var blend in blends) StopCoroutine(blend);
+        blends.Clear();
+    }
+
+    private void StartBlend(bool toAction)
+    {
+        blends.RemoveAll(b => !b.IsRunning);
+        blends.Add(StartCoroutine(LayerBlendRoutine(toAction)));
     }
 
     // Two blends may overlap (hold, then put down at once); each writes every frame and the later-ending one wins.

@@ -5,10 +5,9 @@ namespace Saporia.Game.Core;
 /// <summary>The player's choice of whether the joystick is drawn (stored as "joystick"); movement works either way.</summary>
 public sealed class JoystickManager : PersistentSingleton<JoystickManager>
 {
-    public const string StoredKey = "joystick";
     public bool joystickEnabled = true;
 
-    protected override void Start() => joystickEnabled = World.Settings.GetInt(StoredKey, 1) == 1;
+    protected override void Start() => joystickEnabled = World.Settings.GetInt(SaveKeys.Joystick, 1) == 1;
 
     public void EnableJoystick() => Set(true);
 
@@ -17,6 +16,6 @@ public sealed class JoystickManager : PersistentSingleton<JoystickManager>
     private void Set(bool value)
     {
         joystickEnabled = value;
-        World.Settings.SetInt(StoredKey, value ? 1 : 0);
+        World.Settings.SetInt(SaveKeys.Joystick, value ? 1 : 0);
     }
 }

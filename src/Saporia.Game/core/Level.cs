@@ -110,12 +110,12 @@ public sealed class Level : Component
             startCoins.SetActive(false);
             return;
         }
-        if (ABTestManager.TestingPrepareLevel && World.Settings.HasKey("prepare_level_start_value"))
+        if (ABTestManager.TestingPrepareLevel && World.Settings.HasKey(SaveKeys.PrepareLevelStartValue))
         {
             var coins = startCoins.GetComponentsInChildren<Coin>(includeInactive: true);
             if (coins.Count > 0)
             {
-                var v = World.Settings.GetInt("prepare_level_start_value", 0);
+                var v = World.Settings.GetInt(SaveKeys.PrepareLevelStartValue, 0);
                 // Every other coin is worth 1, so the last one carries the rest of the start value.
                 coins[^1].value = Math.Max(v, coins.Count) - coins.Count + 1;
             }

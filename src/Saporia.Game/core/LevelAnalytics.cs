@@ -3,32 +3,10 @@ using Saporia.Engine.Core;
 namespace Saporia.Game.Core;
 
 /// <summary>Records the play time of the level in play under "level_analytics_playtime" + level, at most once a second.</summary>
-public sealed class LevelAnalytics : Component
+public sealed class LevelAnalytics : SharedManager<LevelAnalytics>
 {
-    private static LevelAnalytics? instance;
-
-    static LevelAnalytics() => Statics.Register(() => instance = null);
-
     public float playTime;
     private float lastSave;
-
-    public static LevelAnalytics? Instance => instance;
-
-    /// <summary>The recorder, made on first use as "LevelAnalytics" that survives scene loads.</summary>
-    public static LevelAnalytics Get(World world)
-    {
-        if (instance != null && instance.IsAlive && instance.World == world) return instance;
-        var go = new GameObject(world, "LevelAnalytics");
-        world.DontDestroyOnLoad(go);
-        return go.AddComponent<LevelAnalytics>();
-    }
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     protected override void Update()
     {
@@ -50,9 +28,7 @@ public sealed class LevelAnalytics : Component
         Save(LevelManager.Instance?.LevelNumber ?? 0);
     }
 
-    public void ContinueLevel(int level) => playTime = World.Settings.GetFloat(Key(level), 0f);
+    public void ContinueLevel(int level) => playTime = World.Settings.GetFloat(SaveKeys.AnalyticsPlayTime(level), 0f);
 
-    private void Save(int level) => World.Settings.SetFloat(Key(level), playTime);
-
-    private static string Key(int level) => "level_analytics_playtime" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private void Save(int level) => World.Settings.SetFloat(SaveKeys.AnalyticsPlayTime(level), playTime);
 }

@@ -12,13 +12,10 @@ namespace Saporia.Game.Core;
 /// Owns the saved level number, builds the level in play when the restaurant scene opens, advances the
 /// number when a level is completed, and keeps the per-level play time and the idle timer.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : SceneSingleton<LevelManager>
 {
     private const float PlayTimeSaveInterval = 1f;
     private const float IdleTimerSaveInterval = 15f;
-    private static LevelManager? instance;
-
-    static LevelManager() => Statics.Register(() => instance = null);
 
     public List<string> levelPrefabs = [];
     public List<string> levelPrefabs2 = [];
@@ -42,28 +39,17 @@ public sealed class LevelManager : Component
     public GameObject? PrepareLevel;
     public float lastIdleTimer;
 
-    public static LevelManager? Instance => instance;
-
     public int LevelNumber { get => levelNumber; set => levelNumber = value; }
 
     private IPublisherSdk? Sdk => World.GetService<IPublisherSdk>();
 
-    protected override void Awake()
-    {
-        instance = this;
-        Setup();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnSingletonAwake() => Setup();
 
     private void Setup()
     {
-        levelNumber = World.Settings.GetInt("levelNumber", 0);
+        levelNumber = SaveKeys.StoredLevel(World);
         // A fresh save shows its level number in the stored state from the first scene on.
-        if (!World.Settings.HasKey("levelNumber")) World.Settings.SetInt("levelNumber", levelNumber);
+        if (!World.Settings.HasKey(SaveKeys.Level)) World.Settings.SetInt(SaveKeys.Level, levelNumber);
         UI3DRenderer.Clear();
         GameObject? levelObject;
         if (genLevels && levelNumber >= GetLevelsCount() && levelGenerator != null) levelObject = levelGenerator.GenRandom();
@@ -75,7 +61,7 @@ public sealed class LevelManager : Component
         currLevel = levelObject?.GetComponent<Level>();
         currLevel?.SetLevelText(Localization.GetTranslation("level") + " " + (levelNumber + 1).ToString(CultureInfo.InvariantCulture));
 
-        var startedKey = "started" + Decimal(levelNumber);
+        var startedKey = SaveKeys.Started(levelNumber);
         firstLevelPlay = World.Settings.GetInt(startedKey, 0) == 0;
         if (firstLevelPlay)
         {
@@ -83,15 +69,15 @@ public sealed class LevelManager : Component
             World.Settings.SetInt(startedKey, 1);
         }
 
-        playTime = World.Settings.GetFloat("playtime" + Decimal(levelNumber), 0f);
+        playTime = World.Settings.GetFloat(SaveKeys.PlayTime(levelNumber), 0f);
         shouldSavePlaytime = true;
 
         if (levelNumber > 0 && ABTestManager.TestingNewIdleEarnings)
         {
             var launch = Sdk?.LaunchCount ?? 0;
-            if (World.Settings.GetInt("last_shown_idle", -1) != launch)
+            if (World.Settings.GetInt(SaveKeys.LastShownIdle, -1) != launch)
             {
-                World.Settings.SetInt("last_shown_idle", launch);
+                World.Settings.SetInt(SaveKeys.LastShownIdle, launch);
                 StartCoroutine(WaitAndShowIdleEarnings());
             }
         }
@@ -121,7 +107,7 @@ public sealed class LevelManager : Component
             return;
         }
         if (!hasLostFocus || levelNumber <= 0 || !ABTestManager.TestingNewIdleEarnings) return;
-        World.Settings.SetInt("last_shown_idle", Sdk?.LaunchCount ?? 0);
+        World.Settings.SetInt(SaveKeys.LastShownIdle, Sdk?.LaunchCount ?? 0);
         StartCoroutine(WaitAndShowIdleEarnings());
     }
 
@@ -185,11 +171,12 @@ public sealed class LevelManager : Component
         }
         Sdk?.ReportLevelFinished(Decimal(levelNumber), true, playTime);
         levelNumber += 1;
-        World.Settings.SetInt("levelNumber", levelNumber);
+        World.Settings.SetInt(SaveKeys.Level, levelNumber);
         CoinCount.Reset(World);
         shouldSavePlaytime = false;
         UI3DRenderer.Clear();
-        LevelGenerator.ClearLevel(World);
+        if (levelGenerator != null) levelGenerator.ClearLevel();
+        else LevelGenerator.ClearSaved(World);
     }
 
     private void SwapInPrepareLevel()
@@ -209,14 +196,14 @@ public sealed class LevelManager : Component
     public void SetLevel(int value)
     {
         levelNumber = value;
-        World.Settings.SetInt("levelNumber", value);
+        World.Settings.SetInt(SaveKeys.Level, value);
     }
 
     private void SavePlayTime()
     {
         if (Time.time - lastSaveTime <= PlayTimeSaveInterval) return;
         lastSaveTime = Time.time;
-        World.Settings.SetFloat("playtime" + Decimal(levelNumber), playTime);
+        World.Settings.SetFloat(SaveKeys.PlayTime(levelNumber), playTime);
     }
 
     private void SaveIdleTime()
@@ -227,7 +214,7 @@ public sealed class LevelManager : Component
     }
 
     private void StoreIdleTimer() =>
-        World.Settings.SetString("idle_timer", World.Clock.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
+        World.Settings.SetString(SaveKeys.IdleTimer, World.Clock.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Coins for time away: none up to 5 minutes, then from 10 rising to 50 at 90 minutes.</summary>
     public static int IdleReward(double minutesAway) =>
@@ -235,7 +222,7 @@ public sealed class LevelManager : Component
 
     public IEnumerator WaitAndShowIdleEarnings()
     {
-        var stored = World.Settings.GetString("idle_timer", "");
+        var stored = World.Settings.GetString(SaveKeys.IdleTimer, "");
         if (stored.Length > 0 && long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary))
         {
             var minutes = (World.Clock.Now - DateTime.FromBinary(binary)).TotalMinutes;

@@ -46,7 +46,7 @@ public sealed class LoadingController : Component
         Unsubscribe();
         RemoteConfigsLoader.InitializeABTest(World);
 
-        var toTown = ABTestManager.TestingTown && World.Settings.GetInt("levelNumber", 0) != 0;
+        var toTown = ABTestManager.TestingTown && SaveKeys.StoredLevel(World) != 0;
         var scene = toTown ? "TownScene" : "SampleScene";
         var transitions = TransitionsABManager.Instance;
         if (transitions != null)

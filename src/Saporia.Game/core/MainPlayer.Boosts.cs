@@ -4,6 +4,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Movement;
 using Saporia.Engine.Navigation;
 using Saporia.Engine.Tweening;
+using Saporia.Game.Meta;
 using Saporia.Game.Restaurant;
 
 namespace Saporia.Game.Core;
@@ -15,9 +16,12 @@ public partial class MainPlayer
     public const float MagnetGroupInterval = 0.5f;
     private const float SkateHeight = 0.3f;
 
+    private Skin? WornSkin => humanoidAnimationControl?.skin;
+
     public void EnableRollerSkates()
     {
         rollerSkatesActive = true;
+        WornSkin?.EnableRollerSkates();
         if (humanoidAnimationControl != null) humanoidAnimationControl.isSkating = true;
         if (model != null) model.localPosition = model.localPosition with { Y = SkateHeight };
         if (mover != null) mover.speed = rollerSkateMovementSpeed;
@@ -26,6 +30,7 @@ public partial class MainPlayer
     public void DisableRollerSkates()
     {
         rollerSkatesActive = false;
+        WornSkin?.DisableRollerSkates();
         if (humanoidAnimationControl != null) humanoidAnimationControl.isSkating = false;
         if (model != null) model.localPosition = model.localPosition with { Y = 0f };
         if (mover != null) mover.speed = startMovementSpeed;
@@ -34,6 +39,7 @@ public partial class MainPlayer
     public void EnableRollerSkatesForTime(float seconds)
     {
         EnableRollerSkates();
+        WornSkin?.SetRollerSkateLevel(0);
         Invoke(DisableRollerSkates, seconds);
     }
 

@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Sdk;
 using Saporia.Engine.Tweening;
 using Saporia.Game.Economy;
+using Saporia.Game.Meta;
 using Saporia.Game.Monetization;
 
 namespace Saporia.Game.Core;
@@ -13,7 +14,7 @@ namespace Saporia.Game.Core;
 /// The player's own character: its carry capacity and walking speed from the upgrade pads and cohorts, the
 /// timed boosts that act on it, its placement and scripted walk, and the interstitial timer of the ad cohort.
 /// </summary>
-public partial class MainPlayer : Component
+public partial class MainPlayer : SceneSingleton<MainPlayer>
 {
     public const int BaseStackSize = 5;
     public const int IncreasedStackSize = 8;
@@ -21,9 +22,8 @@ public partial class MainPlayer : Component
     public const float FluiditySpeed = 7f;
     public const float AdTimerLimit = 80f;
     public const float AdTimerRetry = 70f;
-    private static MainPlayer? instance;
-
-    static MainPlayer() => Statics.Register(() => instance = null);
+    /// <summary>Up to this player-upgrade index the worn skates are the plain pair; above it the better-looking level.</summary>
+    private const int BasicSkatesTopIndex = 3;
 
     public MainPlayerUpgradable? upgradable;
     public MainPlayerUpgradable? upgradable2;
@@ -50,24 +50,16 @@ public partial class MainPlayer : Component
     private Sequence? pulse;
     private Transform? pulsed;
 
-    public static MainPlayer? Instance => instance;
-
     public Player Player => player;
 
     private MainPlayerUpgradable? ActivePad => ABTestManager.TestingUpgradePlayerBooth ? upgradable2 : upgradable;
 
-    protected override void Awake()
+    protected override void OnSingletonAwake()
     {
-        instance = this;
         player = GetComponent<Player>()!;
         rigidBody ??= GetComponent<Rigidbody>();
         mover ??= GetComponent<CharacterMover>();
-        SetSkinIndex(skinIndex);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
+        SetSkinIndex(SkinManager.Instance?.skinIndex ?? skinIndex);
     }
 
     protected override void Start()
@@ -138,7 +130,11 @@ public partial class MainPlayer : Component
         SetStackSize(pad.GetStackSize() + bonus);
         if (ABTestManager.TestingUpgradePlayerBooth)
         {
-            if (pad.currIdx > 0) EnableRollerSkates();
+            if (pad.currIdx > 0)
+            {
+                EnableRollerSkates();
+                WornSkin?.SetRollerSkateLevel(pad.currIdx > BasicSkatesTopIndex ? 1 : 0);
+            }
             if (mover != null) mover.speed = pad.GetSpeed();
         }
         lvlNum = pad.currIdx;

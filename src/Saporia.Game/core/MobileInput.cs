@@ -11,14 +11,11 @@ namespace Saporia.Game.Core;
 /// the character's movement input, turned 30 degrees to match the camera, and drags its centre along when the
 /// finger goes past the rim. Ads, the idle-earnings pop-up and a stopped clock zero the input.
 /// </summary>
-public sealed class MobileInput : Component, IMoveInput
+public sealed class MobileInput : SceneSingleton<MobileInput>, IMoveInput
 {
     public const float CameraTurnDegrees = 30f;
     /// <summary>Joystick pictures are drawn for a screen of this height and scaled with it.</summary>
     public const float ReferenceScreenHeight = 1500f;
-    private static MobileInput? instance;
-
-    static MobileInput() => Statics.Register(() => instance = null);
 
     public Vector3 joystickCenterPos;
     public Vector3 lastMousePos;
@@ -36,20 +33,11 @@ public sealed class MobileInput : Component, IMoveInput
 
     private readonly List<UiElement> hits = [];
 
-    public static MobileInput? Instance => instance;
-
     public float Horizontal => horizontalValue;
     public float Vertical => verticalValue;
     public bool Jump => false;
 
     private float ScreenHeight => World.Input.ScreenSize.Y;
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     protected override void Start()
     {

@@ -5,14 +5,11 @@ using Saporia.Game.Restaurant;
 namespace Saporia.Game.Core;
 
 /// <summary>Carries the infinite-stack boost: player and cookers hold 1000 for its duration, then get their own sizes back.</summary>
-public sealed class NewBoostersABManager : Component
+public sealed class NewBoostersABManager : SceneSingleton<NewBoostersABManager>
 {
     public const int InfiniteSize = 1000;
     private const float TestBoostTime = 300f;
     private const float PermanentTime = 1e8f;
-    private static NewBoostersABManager? instance;
-
-    static NewBoostersABManager() => Statics.Register(() => instance = null);
 
     public bool Testing;
     public Stack? playerStack;
@@ -22,17 +19,9 @@ public sealed class NewBoostersABManager : Component
     /// <summary>Raw and cooked maxima of each cooker before the boost, in the order of <see cref="cookers"/>.</summary>
     public List<(int Raw, int Cooked)> cookersOriginalMax = [];
 
-    public static NewBoostersABManager? Instance => instance;
-
-    protected override void Awake()
+    protected override void OnSingletonAwake()
     {
-        instance = this;
         if (Testing) EnableInfiniteStack(TestBoostTime);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     protected override void Start() => CheckPermanentBooster();

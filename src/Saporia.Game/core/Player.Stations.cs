@@ -11,6 +11,10 @@ namespace Saporia.Game.Core;
 public partial class Player
 {
     private const float MinUnlockDelay = 0.04f;
+    // The longer the player stands on a pad, the quicker it pays: every step on it shortens the pause between
+    // payments (down to the minimum above) and makes each payment larger, by one coin every 30 steps.
+    private const float UnlockDelayShrinkPerStep = 1f / 600f;
+    private const float CoinsPerStepGrowth = 1f / 30f;
 
     private void StepPool(ItemPool pool, float dt)
     {
@@ -92,8 +96,8 @@ public partial class Player
     private void StepPad(ICoinCollector pad, Collider volume, float dt)
     {
         unlockTimer -= dt;
-        spedUpUnlockDelay = MathF.Max(MinUnlockDelay, spedUpUnlockDelay - 1f / 600f);
-        coinsPerFrame += 1f / 30f;
+        spedUpUnlockDelay = MathF.Max(MinUnlockDelay, spedUpUnlockDelay - UnlockDelayShrinkPerStep);
+        coinsPerFrame += CoinsPerStepGrowth;
         buyingFrom = volume.gameObject;
         if (unlockTimer > 0f) return;
         var balance = CoinCount.Instance?.Count ?? 0;

@@ -3,58 +3,38 @@ using Saporia.Engine.Core;
 namespace Saporia.Game.Core;
 
 /// <summary>The lasting balances (gems, stars) and the bought permanent boosters; one per run, surviving scene loads.</summary>
-public sealed class PlayerProfile : Component
+public sealed class PlayerProfile : SharedManager<PlayerProfile>
 {
-    private const int StarsAtLaunch = 25;
-    private static PlayerProfile? instance;
-
-    static PlayerProfile() => Statics.Register(() => instance = null);
+    /// <summary>The stars of a fresh save, before any have been earned or spent.</summary>
+    private const int StarsAtFirstLaunch = 25;
 
     public int gems { get; set; }
     public int stars { get; set; }
 
-    /// <summary>The profile of the running world, if one was made.</summary>
-    public static PlayerProfile? Instance => instance;
-
-    /// <summary>The profile, made and loaded on first use as "PlayerProfile" that survives scene loads.</summary>
-    public static PlayerProfile Get(World world)
+    protected override void OnSingletonAwake()
     {
-        if (instance != null && instance.IsAlive && instance.World == world) return instance;
-        var go = new GameObject(world, "PlayerProfile");
-        world.DontDestroyOnLoad(go);
-        return go.AddComponent<PlayerProfile>();
-    }
-
-    protected override void Awake()
-    {
-        instance = this;
-        gems = Math.Max(0, World.Settings.GetInt("gems", 0));
-        // Stars start afresh every run: the stored value is written but never read back.
-        stars = StarsAtLaunch;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
+        gems = Math.Max(0, World.Settings.GetInt(SaveKeys.Gems, 0));
+        // Stars last across runs: town tasks paid in stars stay paid after a restart.
+        stars = Math.Max(0, World.Settings.GetInt(SaveKeys.Stars, StarsAtFirstLaunch));
     }
 
     public void AddGems(int amt)
     {
         gems += amt;
-        World.Settings.SetInt("gems", gems);
+        World.Settings.SetInt(SaveKeys.Gems, gems);
     }
 
     public void AddStars(int amt)
     {
         stars += amt;
-        World.Settings.SetInt("stars", stars);
+        World.Settings.SetInt(SaveKeys.Stars, stars);
     }
 
     public bool UseGems(int amt)
     {
         if (gems - amt < 0) return false;
         gems -= amt;
-        World.Settings.SetInt("gems", gems);
+        World.Settings.SetInt(SaveKeys.Gems, gems);
         return true;
     }
 
@@ -62,17 +42,17 @@ public sealed class PlayerProfile : Component
     {
         if (stars - amt < 0) return false;
         stars -= amt;
-        World.Settings.SetInt("stars", stars);
+        World.Settings.SetInt(SaveKeys.Stars, stars);
         return true;
     }
 
-    public bool PermanentMagnetActive => World.Settings.GetInt("permanent_magnet", 0) == 1;
-    public bool PermanentStackActive => World.Settings.GetInt("permanent_stack", 0) == 1;
-    public bool PermanentMultiplierActive => World.Settings.GetInt("permanent_multiplier", 0) == 1;
+    public bool PermanentMagnetActive => World.Settings.GetInt(SaveKeys.PermanentMagnet, 0) == 1;
+    public bool PermanentStackActive => World.Settings.GetInt(SaveKeys.PermanentStack, 0) == 1;
+    public bool PermanentMultiplierActive => World.Settings.GetInt(SaveKeys.PermanentMultiplier, 0) == 1;
 
-    public void PermanentMagnet(int v) => StoreAndFlush("permanent_magnet", v);
-    public void PermanentStack(int v) => StoreAndFlush("permanent_stack", v);
-    public void PermanentMultiplier(int v) => StoreAndFlush("permanent_multiplier", v);
+    public void PermanentMagnet(int v) => StoreAndFlush(SaveKeys.PermanentMagnet, v);
+    public void PermanentStack(int v) => StoreAndFlush(SaveKeys.PermanentStack, v);
+    public void PermanentMultiplier(int v) => StoreAndFlush(SaveKeys.PermanentMultiplier, v);
 
     private void StoreAndFlush(string key, int v)
     {

@@ -1,5 +1,6 @@
 using Saporia.Engine.Core;
 using Saporia.Engine.Sdk;
+using Saporia.Game.Meta;
 
 namespace Saporia.Game.Core;
 

@@ -3,18 +3,97 @@ using Saporia.Engine.Core;
 
 namespace Saporia.Game.Core;
 
-/// <summary>The stored-settings key scheme of stations and pads: "LVL" + level number + object name + the field's suffix.</summary>
+/// <summary>
+/// Every key of the stored settings, written once here. Saved games on players' devices hold these exact strings:
+/// a key renamed here loses that part of everyone's progress. Stations and pads store under "LVL" + level number +
+/// object name + a field's suffix.
+/// </summary>
 public static class SaveKeys
 {
+    public const string Coins = "CoinCount";
+    public const string Level = "levelNumber";
+    public const string Gems = "gems";
+    public const string Stars = "stars";
+    public const string PermanentMagnet = "permanent_magnet";
+    public const string PermanentStack = "permanent_stack";
+    public const string PermanentMultiplier = "permanent_multiplier";
+    public const string BoughtNoAds = "boughtNoAds";
+    public const string HasShownFirstAd = "hasShownFirstAd";
+    /// <summary>The latest purchase transactions already granted, one per line, so a repeated completion grants nothing.</summary>
+    public const string GrantedTransactions = "iap_granted_transactions";
+    public const string DailyRVShop = "DailyRVShop";
+    public const string SpecialOfferCounter = "SpecialOfferCounter";
+    public const string SessionShown = "Session_Shown";
+    public const string HasPlayed = "hasPlayed";
+    public const string DailyRewardSessions = "DR_SESSIONS";
+    public const string PrepareLevelStartValue = "prepare_level_start_value";
+    public const string LastShownIdle = "last_shown_idle";
+    public const string IdleTimer = "idle_timer";
+    /// <summary>1 while a generated level's choices are stored, 0 once it is completed.</summary>
+    public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
+    /// <summary>The island the world map shows; it grows by one with every travel.</summary>
+    public const string IslandNumber = "islandNumber";
+    public const string PlayerStackLevel = "player_stack_level";
+    public const string LastCoinAddTime = "lastCoinAddTime";
+    public const string NumIdleCoins = "numIdleCoins";
+    /// <summary>The idle booth's pad stores its level under this prefix, the same on every level.</summary>
+    public const string IdleBoothPrefix = "IdleBooth";
+    public const string CurrDayIdx = "currDayIdx";
+    public const string CurrRestaurantIdx = "currRestaurantIdx";
+    public const string CurrCustomersServed = "currCustomersServed";
+
+    public const string SkinIndex = "skinIndex";
+    public const string SkinProgressionTarget = "Current_Skin_ID_Progression";
+    public const string SkinProgression = "Current_Skin_Progression";
+    public static string SkinUnlocked(int index) => "skin" + Decimal(index) + "Unlocked";
+    public const string CelebrateIndex = "celebrateIndex";
+    public const string DefeatIndex = "defeatIndex";
+    public const string IdleIndex = "idleIndex";
+    /// <summary>An emote list's unlock flag: "celebrate", "defeat" or "idle" + entry + "Unlocked".</summary>
+    public static string EmoteUnlocked(string list, int index) => list + Decimal(index) + "Unlocked";
+    public static string ShopItemBought(string item) => "bought-shop-item-" + item;
+    public static string ShopItemCostLeft(string item) => "cost-left-" + item;
+    public static string RotatingShopTime(string shopId) => shopId + "rotating-shop-time";
+
+    public const string Muted = "isMuted";
+    public const string Haptic = "haptic";
+    public const string Joystick = "joystick";
+
+    /// <summary>Set once a level has been played, so its first play is told apart from a resumed one.</summary>
+    public static string Started(int level) => "started" + Decimal(level);
+    public static string PlayTime(int level) => "playtime" + Decimal(level);
+    public static string AnalyticsPlayTime(int level) => "level_analytics_playtime" + Decimal(level);
+    public static string LevelStars(int level) => "Level" + Decimal(level) + "Stars";
+
+    // The suffixes after a station's or pad's prefix.
+    public const string Unlocked = "unlocked";
+    public const string AmountLeft = "amtLeft";
+    public const string CurrentIndex = "currIdx";
+    public const string Raw = "raw";
+    public const string Cooked = "cooked";
+    public const string Filled = "filled";
+    public const string Unloaded = "unloaded";
+
     /// <summary>The level in play, or the stored one before a level manager exists.</summary>
-    public static int LevelNumber(World world) =>
-        LevelManager.Instance?.LevelNumber ?? world.Settings.GetInt("levelNumber", 0);
+    public static int LevelNumber(World world) => LevelManager.Instance?.LevelNumber ?? StoredLevel(world);
+
+    /// <summary>The stored level number, whatever the level manager holds.</summary>
+    public static int StoredLevel(World world) => world.Settings.GetInt(Level, 0);
 
     public static string LevelPrefix(World world, string objectName) =>
         "LVL" + Decimal(LevelNumber(world)) + objectName;
 
     /// <summary>The prefix of an object named by its own name on the level in play.</summary>
     public static string LevelPrefix(Component owner) => LevelPrefix(owner.World, owner.name);
+
+    // The generated level's choices, global rather than per level.
+    public const string GenTemplateIdx = "currTemplateIdx";
+    /// <summary>The generated level's cooker choices in spawn-point order, joined with ",".</summary>
+    public const string GenCookerPrefabsIdxs = "currCookerPrefabsIdxs";
+    public const string GenDrinkPrefabIdx = "currDrinkPrefabIdx";
+    public const string GenDiningMatIdx = "currDiningMatIdx";
+    public const string GenKitchenMatIdx = "currKitchenMatIdx";
+    public const string GenTableGroupIdx = "currTableGroupIdx";
 
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

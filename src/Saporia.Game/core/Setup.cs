@@ -12,15 +12,15 @@ public sealed class Setup : Component
         var sdk = World.GetService<IPublisherSdk>();
         if (sdk != null)
         {
-            if (World.Settings.GetInt("boughtNoAds", 0) == 1 && !sdk.IsPremium) sdk.EnablePremium();
+            if (World.Settings.GetInt(SaveKeys.BoughtNoAds, 0) == 1 && !sdk.IsPremium) sdk.EnablePremium();
             sdk.ShowBanner();
         }
-        if (World.Settings.GetInt("hasPlayed", 0) == 0)
+        if (World.Settings.GetInt(SaveKeys.HasPlayed, 0) == 0)
         {
             // A first launch starts with haptics off, even when the haptics manager has already read the key.
             if (Services.HapticManager.Instance is { } haptics) haptics.DisableHaptic();
-            else World.Settings.SetInt(Services.HapticManager.HapticKey, 0);
-            World.Settings.SetInt("hasPlayed", 1);
+            else World.Settings.SetInt(SaveKeys.Haptic, 0);
+            World.Settings.SetInt(SaveKeys.HasPlayed, 1);
         }
     }
 }

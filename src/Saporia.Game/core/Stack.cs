@@ -11,7 +11,7 @@ namespace Saporia.Game.Core;
 public class Stack : Component
 {
     /// <summary>Seconds an item takes to glide to its slot.</summary>
-    public static float moveTime = 0.1f;
+    public const float moveTime = 0.1f;
 
     public Transform? stackBase;
     public int maxNumItems = 5;

@@ -19,6 +19,8 @@ public sealed class StackCount : Component
         if (NewBoostersABManager.Instance is { infiniteStackEnabled: true })
         {
             if (countText.text != "Infinite") countText.text = Localization.GetTranslation("infinite");
+            // Whatever the count when the boost ends, the label is written again.
+            shownCount = -1;
             return;
         }
         if (stack.Count == shownCount && stack.maxNumItems == shownMax && countText.text.Length > 0) return;

@@ -32,7 +32,7 @@ public sealed class TransitionsABManager : PersistentSingleton<TransitionsABMana
         if (town) SetLabel("Town");
         else
         {
-            level = World.Settings.GetInt("levelNumber", 0);
+            level = SaveKeys.StoredLevel(World);
             SetLabel("Level " + (level + 1).ToString(CultureInfo.InvariantCulture));
         }
         transitionGroup?.SetActive(true);

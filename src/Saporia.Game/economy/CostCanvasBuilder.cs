@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
+using Saporia.Game.Models;
 
 namespace Saporia.Game.Economy;
 

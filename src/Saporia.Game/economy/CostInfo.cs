@@ -1,5 +1,4 @@
 using Saporia.Engine.Core;
-using Saporia.Game.Restaurant;
 
 namespace Saporia.Game.Economy;
 
@@ -44,26 +43,14 @@ public static class CostInfo
     };
 
     /// <summary>
-    /// The first kind of station found under <paramref name="root"/> (itself and hidden children included), tried
-    /// in the order cooker, unloader, waiter, truck, drink machine: a pad holding a cooker is priced as a cooker
-    /// whatever else it holds.
+    /// The kind of the stations under <paramref name="root"/> (itself and hidden children included) that comes first
+    /// in <see cref="StationKind"/>'s order: a pad holding a cooker is priced as a cooker whatever else it holds.
     /// </summary>
     public static StationKind KindUnder(GameObject root)
     {
-        if (root.GetComponentInChildren<Cooker>(includeInactive: true) != null) return StationKind.Cooker;
-        if (HasStaff(root, "Unloader")) return StationKind.Unloader;
-        if (HasStaff(root, "Waiter")) return StationKind.Waiter;
-        if (root.GetComponentInChildren<Truck>(includeInactive: true) != null) return StationKind.Truck;
-        if (root.GetComponentInChildren<DrinkMachine>(includeInactive: true) != null) return StationKind.DrinkMachine;
-        return StationKind.None;
-    }
-
-    /// <summary>Whether a staff member of the named class stands under <paramref name="root"/>.</summary>
-    public static bool HasStaff(GameObject root, string className)
-    {
-        // Staff are their own subsystem's classes; the pads know them by class name alone.
-        foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
-            if (component.GetType().Name == className) return true;
-        return false;
+        var kind = StationKind.None;
+        foreach (var station in root.GetComponentsInChildren<IPricedStation>(includeInactive: true))
+            if (station.PriceKind != StationKind.None && (kind == StationKind.None || station.PriceKind < kind)) kind = station.PriceKind;
+        return kind;
     }
 }

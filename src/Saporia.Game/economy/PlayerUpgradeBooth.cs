@@ -11,7 +11,6 @@ namespace Saporia.Game.Economy;
 /// </summary>
 public class PlayerUpgradeBooth : Component
 {
-    public const string StackLevelKey = "player_stack_level";
     public const string Placement = "UpgradeBooth";
     public const int UnlockLevel = 10;
 
@@ -35,7 +34,7 @@ public class PlayerUpgradeBooth : Component
 
     protected override void OnEnable() => Refresh();
 
-    public static int GetStackLevel(World world) => world.Settings.GetInt(StackLevelKey, 0);
+    public static int GetStackLevel(World world) => world.Settings.GetInt(SaveKeys.PlayerStackLevel, 0);
 
     public static int GetNextUpgradeLevel() => UnlockLevel;
 
@@ -82,7 +81,7 @@ public class PlayerUpgradeBooth : Component
     public void Upgrade()
     {
         upgradeNum++;
-        World.Settings.SetInt(StackLevelKey, upgradeNum);
+        World.Settings.SetInt(SaveKeys.PlayerStackLevel, upgradeNum);
     }
 
     public void CloseRV() => Refresh();

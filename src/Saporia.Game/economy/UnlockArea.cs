@@ -53,8 +53,7 @@ public partial class UnlockArea : Component, ICoinCollector
         Load();
         UpdateCostText();
         costCanvas?.SetUnlock();
-        // A pad that loaded as bought is not bought a second time (its group would advance twice).
-        if (AutoUnlock && !IsUnlocked) Unlock(true);
+        if (AutoUnlock) Unlock(true);
     }
 
     public void SetCost(int c)
@@ -73,15 +72,15 @@ public partial class UnlockArea : Component, ICoinCollector
     public void Load()
     {
         var settings = World.Settings;
-        if (settings.HasKey(savePrefix + "unlocked") && settings.GetInt(savePrefix + "unlocked", 0) == 1) Unlock(false);
-        if (settings.HasKey(savePrefix + "amtLeft")) amtLeft = settings.GetInt(savePrefix + "amtLeft", 0);
+        if (settings.HasKey(savePrefix + SaveKeys.Unlocked) && settings.GetInt(savePrefix + SaveKeys.Unlocked, 0) == 1) Unlock(false);
+        if (settings.HasKey(savePrefix + SaveKeys.AmountLeft)) amtLeft = settings.GetInt(savePrefix + SaveKeys.AmountLeft, 0);
     }
 
     public void Clear()
     {
         var prefix = savePrefix.Length > 0 ? savePrefix : SaveKeys.LevelPrefix(this);
-        World.Settings.DeleteKey(prefix + "unlocked");
-        World.Settings.DeleteKey(prefix + "amtLeft");
+        World.Settings.DeleteKey(prefix + SaveKeys.Unlocked);
+        World.Settings.DeleteKey(prefix + SaveKeys.AmountLeft);
     }
 
     public void UpdateCostText() => costCanvas?.SetCost(amtLeft);
@@ -102,7 +101,7 @@ public partial class UnlockArea : Component, ICoinCollector
             UpdateCostText();
             costCanvas?.Pulse();
         }
-        if (WheelController == null) World.Settings.SetInt(savePrefix + "amtLeft", amtLeft);
+        if (WheelController == null) World.Settings.SetInt(savePrefix + SaveKeys.AmountLeft, amtLeft);
         return paidOff;
     }
 
@@ -113,14 +112,17 @@ public partial class UnlockArea : Component, ICoinCollector
             SpinGuardedWheel();
             return;
         }
-        World.Settings.SetInt(savePrefix + "unlocked", 1);
+        // A pad that loaded as bought and unlocks itself again plays its arrival, but its group advances once and
+        // its stations keep what they saved.
+        var again = IsUnlocked;
+        World.Settings.SetInt(savePrefix + SaveKeys.Unlocked, 1);
         IsUnlocked = true;
         visualRoot?.SetActive(false);
         var volume = GetComponent<Collider>();
         if (volume != null) volume.enabled = false;
         unlockedGO?.SetActive(true);
-        if (scaleIn) ShowBought();
-        upgradeGroup?.Next();
+        if (scaleIn) ShowBought(clearCookers: !again);
+        if (!again) upgradeGroup?.Next();
         KelmiraHelper.ShowUnPausedInterstitial(World, null, false, "unlockArea");
         HapticManager.Instance?.HapticMedium();
         if (ABTestManager.TestingDailyChallenges && scaleIn && unlockedGO?.GetComponentInChildren<ITable>(includeInactive: true) != null)
@@ -146,10 +148,11 @@ public partial class UnlockArea : Component, ICoinCollector
     public void LeaveArea() => costCanvas?.LeaveArea();
 
     /// <summary>The bought object scales in with a little overshoot and streamers burst from the pad.</summary>
-    private void ShowBought()
+    private void ShowBought(bool clearCookers)
     {
         if (unlockedGO == null) return;
-        foreach (var cooker in unlockedGO.GetComponentsInChildren<Cooker>(includeInactive: true)) cooker.Clear();
+        if (clearCookers)
+            foreach (var guarded in unlockedGO.GetComponentsInChildren<IClearedOnUnlock>(includeInactive: true)) guarded.Clear();
         // The very first cooker of the game is already in view when play starts; it just appears.
         if (!(SaveKeys.LevelNumber(World) == 0 && name == CookerBurgerArea))
         {

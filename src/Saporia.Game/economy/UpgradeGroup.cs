@@ -33,7 +33,7 @@ public class UpgradeGroup : Component
         currIdx++;
         if (started) Reveal(currIdx);
         if (savePrefix.Length == 0) savePrefix = SaveKeys.LevelPrefix(this);
-        World.Settings.SetInt(savePrefix + "currIdx", currIdx);
+        World.Settings.SetInt(savePrefix + SaveKeys.CurrentIndex, currIdx);
     }
 
     private void Reveal(int index)

@@ -11,12 +11,8 @@ namespace Saporia.Game.Progression;
 /// Stars mode: paying customers release stars that fly into the three-star bar; the count per level is saved
 /// under "Level" + number + "Stars", so a level resumed later continues from where it was.
 /// </summary>
-public class StarManager : Component, Restaurant.IStarSpawner
+public class StarManager : SceneSingleton<StarManager>, Restaurant.IStarSpawner
 {
-    private static StarManager? instance;
-
-    static StarManager() => Statics.Register(() => instance = null);
-
     public bool showStars;
     public ProgressBar? progressBar;
     public GameObject? starPrefab;
@@ -25,23 +21,17 @@ public class StarManager : Component, Restaurant.IStarSpawner
     /// <summary>The spot on the screen the stars fly to.</summary>
     public RectTransform? starMoveTo;
 
-    public static StarManager? Instance => instance;
-
-    public static string StarsKey(int levelNumber) => "Level" + levelNumber.ToString(CultureInfo.InvariantCulture) + "Stars";
-
-    protected override void Awake()
+    protected override void OnSingletonAwake()
     {
-        if (instance == null || !instance.IsAlive) instance = this;
         // Paying tables find the star manager as the world's star spawner.
         World.SetService<Restaurant.IStarSpawner>(this);
         ABTestManager.StarsEnabled += OnStarsEnabled;
     }
 
-    protected override void OnDestroy()
+    protected override void OnSingletonDestroy()
     {
         ABTestManager.StarsEnabled -= OnStarsEnabled;
         if (World.GetService<Restaurant.IStarSpawner>() == this) World.RemoveService<Restaurant.IStarSpawner>();
-        if (instance == this) instance = null;
     }
 
     protected override void Start()
@@ -66,7 +56,7 @@ public class StarManager : Component, Restaurant.IStarSpawner
         var manager = LevelManager.Instance;
         var level = manager?.currLevel;
         if (manager == null || level == null) return;
-        currentLevelStars = World.Settings.GetInt(StarsKey(manager.levelNumber), 0);
+        currentLevelStars = World.Settings.GetInt(SaveKeys.LevelStars(manager.levelNumber), 0);
         progressBar?.gameObject.SetActive(true);
         progressBar?.SetPercent(0f);
         levelStars = level.levelStars;
@@ -84,8 +74,7 @@ public class StarManager : Component, Restaurant.IStarSpawner
     {
         currentLevelStars += 1;
         progressBar?.SetPercent(Fraction(currentLevelStars, levelStars));
-        var number = LevelManager.Instance?.levelNumber ?? World.Settings.GetInt("levelNumber", 0);
-        World.Settings.SetInt(StarsKey(number), currentLevelStars);
+        World.Settings.SetInt(SaveKeys.LevelStars(SaveKeys.LevelNumber(World)), currentLevelStars);
         HapticManager.Instance?.HapticLight();
     }
 

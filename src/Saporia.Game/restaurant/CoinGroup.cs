@@ -11,6 +11,10 @@ namespace Saporia.Game.Restaurant;
 public class CoinGroup : Component
 {
     public const string AdPlacement = "collectCoinGroup";
+    /// <summary>The interstitial after a collection waits until the coins have landed.</summary>
+    public const float AdDelaySeconds = 0.9f;
+    /// <summary>A VIP group offered a multiplier grows by a factor drawn between these two first.</summary>
+    public const float MinVIPMultiplier = 1.5f, MaxVIPMultiplier = 2.5f;
 
     public List<Coin> coins = [];
     public bool rewardedMultiplier;
@@ -35,7 +39,7 @@ public class CoinGroup : Component
     {
         if (collected) return;
         collected = true;
-        Invoke(ShowAd, 0.9f);
+        Invoke(ShowAd, AdDelaySeconds);
         HapticManager.Instance?.HapticMedium();
         SoundManager.Instance?.PlayCollectCoinSound();
         if (multiplier > 1) ShowMultiplierText(multiplier);
@@ -69,7 +73,7 @@ public class CoinGroup : Component
         if (AlreadyVIPMNultiplied || coins.Count == 0) return;
         AlreadyVIPMNultiplied = true;
         var sum = coins.Sum(c => c.value);
-        var f = Random.Range(1.5f, 2.5f);
+        var f = Random.Range(MinVIPMultiplier, MaxVIPMultiplier);
         coins[^1].value += (int)(f * sum) - sum;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -10,10 +11,22 @@ namespace Saporia.Game.Restaurant;
 /// per box on <see cref="cookedStack"/>. Boxes on the belt count against the output's room, so a dispatched box
 /// always finds a place.
 /// </summary>
-public class Cooker : Component, WaiterPickup
+public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
 {
     /// <summary>Distance past the centre plane at which cooked food leaves the belt.</summary>
     private const float StackDistance = 3f;
+    /// <summary>Belt speeds are distances per frame at 60 frames a second; a step scales them by its length.</summary>
+    private const float FramesPerSecond = 60f;
+    /// <summary>A level-0 belt moves 0.015 a frame; each level adds half that.</summary>
+    private const float BaseBeltSpeed = 0.015f, BeltSpeedPerLevel = 0.0075f;
+    /// <summary>Belt distance between two boxes: a faster belt sends them sooner.</summary>
+    private const float BoxSpacing = 0.04f;
+    /// <summary>Degrees the rollers turn per unit of belt speed a frame, backwards as the belt runs towards -Z.</summary>
+    private const float WheelTurnPerSpeed = -120f;
+    /// <summary>The belt's texture scrolls with the boxes on it.</summary>
+    private const float BeltScrollPerSpeed = -3.1f;
+
+    public StationKind PriceKind => StationKind.Cooker;
 
     public ScrollTexture? scrollTex;
     public List<Transform> treadWheels = [];
@@ -56,7 +69,7 @@ public class Cooker : Component, WaiterPickup
         var player = MainPlayer.Instance;
         if (player != null && player.speedUpMultiplier != lastSpeedUpMultiplier) UpdateSpeed();
         var dt = Time.deltaTime;
-        var turn = speed * -120f * dt * 60f;
+        var turn = speed * WheelTurnPerSpeed * dt * FramesPerSecond;
         foreach (var wheel in treadWheels) wheel?.Rotate(new Vector3(turn, 0, 0));
         MoveBelt(dt);
         if (rawStack != null && cookedStack != null && rawStack.Count >= 1 && timer <= 0f)
@@ -73,7 +86,7 @@ public class Cooker : Component, WaiterPickup
     {
         if (movingItems.Count == 0) return;
         var forward = transform.forward;
-        var step = -forward * speed * dt * 60f;
+        var step = -forward * speed * dt * FramesPerSecond;
         var centre = transform.position;
         pass.Clear();
         pass.AddRange(movingItems);
@@ -93,8 +106,8 @@ public class Cooker : Component, WaiterPickup
         if (!ReferenceEquals(keysPrefix, savePrefix))
         {
             keysPrefix = savePrefix;
-            rawKey = savePrefix + "raw";
-            cookedKey = savePrefix + "cooked";
+            rawKey = savePrefix + SaveKeys.Raw;
+            cookedKey = savePrefix + SaveKeys.Cooked;
         }
         if (rawStack != null && rawStack.Count != lastRawCount)
         {
@@ -111,8 +124,8 @@ public class Cooker : Component, WaiterPickup
     public void Load()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        var raw = World.Settings.GetInt(savePrefix + "raw", 0);
-        var cooked = World.Settings.GetInt(savePrefix + "cooked", 0);
+        var raw = World.Settings.GetInt(savePrefix + SaveKeys.Raw, 0);
+        var cooked = World.Settings.GetInt(savePrefix + SaveKeys.Cooked, 0);
         if (cookedStack != null) StationSave.Restore(cookedStack, cookedItemPrefab, cooked);
         if (rawStack != null) StationSave.Restore(rawStack, rawItemPrefab, raw);
     }
@@ -121,8 +134,8 @@ public class Cooker : Component, WaiterPickup
     public void Clear()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        World.Settings.DeleteKey(savePrefix + "raw");
-        World.Settings.DeleteKey(savePrefix + "cooked");
+        World.Settings.DeleteKey(savePrefix + SaveKeys.Raw);
+        World.Settings.DeleteKey(savePrefix + SaveKeys.Cooked);
         rawStack?.ClearStack();
         cookedStack?.ClearStack();
         lastRawCount = 0;
@@ -137,13 +150,13 @@ public class Cooker : Component, WaiterPickup
     }
 
     /// <summary>The speed of this level without the booster.</summary>
-    public float GetSpeed() => 0.015f + 0.0075f * level;
+    public float GetSpeed() => BaseBeltSpeed + BeltSpeedPerLevel * level;
 
-    public float GetTimeBetweenItems() => 0.04f / speed;
+    public float GetTimeBetweenItems() => BoxSpacing / speed;
 
     public void SetScrollTexSpeed()
     {
-        if (scrollTex != null) scrollTex.speed = speed * -3.1f;
+        if (scrollTex != null) scrollTex.speed = speed * BeltScrollPerSpeed;
     }
 
     public void SetStackSizes()
@@ -183,7 +196,7 @@ public class Cooker : Component, WaiterPickup
         movingItems.Remove(item);
         if (cookedStack == null) { World.Destroy(item.gameObject); return; }
         if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) World.Destroy(item.gameObject);
-        World.Settings.SetInt(savePrefix + "cooked", cookedStack.Count);
+        World.Settings.SetInt(savePrefix + SaveKeys.Cooked, cookedStack.Count);
         lastCookedCount = cookedStack.Count;
     }
 

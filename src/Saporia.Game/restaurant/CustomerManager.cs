@@ -1,7 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
-using Saporia.Game.Services;
+using Saporia.Game.Models;
 
 namespace Saporia.Game.Restaurant;
 
@@ -9,7 +9,7 @@ namespace Saporia.Game.Restaurant;
 /// Keeps a small queue of waiting customers at the spawn point, hands groups of them to open tables, refills the
 /// queue, and brings VIPs: one alone at a regular table after every fifth paid table, or one at the VIP table on a timer.
 /// </summary>
-public class CustomerManager : Component
+public class CustomerManager : SceneSingleton<CustomerManager>
 {
     public const string CustomersFolder = "Customers/";
     public const string VIPFolder = "Customers/VIP/";
@@ -17,9 +17,6 @@ public class CustomerManager : Component
     /// <summary>Two waiting guests closer than this stand inside each other.</summary>
     public const float SpawnSpacing = 0.9f;
     private const int SpawnAttempts = 4;
-    private static CustomerManager? instance;
-
-    static CustomerManager() => Statics.Register(() => instance = null);
 
     [NonCopied] public List<Table> tables = [];
     [NonCopied] public Table? vipTable;
@@ -37,15 +34,6 @@ public class CustomerManager : Component
     public float nextVIPTime;
     public bool VIPCustomerPresent;
     public int TablesServed;
-
-    public static CustomerManager? Instance => instance;
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     protected override void Start()
     {

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
 /// <summary>Fills one cup every <see cref="timeBetweenItems"/> seconds onto its output until the output is full; it needs no input.</summary>
-public class DrinkMachine : Component, WaiterPickup
+public class DrinkMachine : Component, WaiterPickup, IPricedStation
 {
+    public StationKind PriceKind => StationKind.DrinkMachine;
+
     public int level;
     public Stack? filledStack;
     public GameObject? filledItemPrefab;
@@ -49,7 +52,7 @@ public class DrinkMachine : Component, WaiterPickup
     public void Load()
     {
         savePrefix = StationSave.UpgradablePrefix(this);
-        var n = World.Settings.GetInt(savePrefix + "filled", 0);
+        var n = World.Settings.GetInt(savePrefix + SaveKeys.Filled, 0);
         for (var i = 0; i < n; i++) FillAndStackCup();
     }
 
@@ -71,7 +74,7 @@ public class DrinkMachine : Component, WaiterPickup
     private void StoreCount()
     {
         if (filledStack == null) return;
-        World.Settings.SetInt(savePrefix + "filled", filledStack.Count);
+        World.Settings.SetInt(savePrefix + SaveKeys.Filled, filledStack.Count);
         lastFilledCount = filledStack.Count;
     }
 

@@ -7,12 +7,8 @@ namespace Saporia.Game.Restaurant;
 /// Decides what a table may order: the foods and drinks of the unlocked stations, and on the newest open table
 /// only, the next locked one once enough tables are open.
 /// </summary>
-public class FoodManager : Component
+public class FoodManager : SceneSingleton<FoodManager>
 {
-    private static FoodManager? instance;
-
-    static FoodManager() => Statics.Register(() => instance = null);
-
     public List<Cooker> cookers = [];
     public List<DrinkMachine> drinkMachines = [];
     public List<Table> tables = [];
@@ -24,18 +20,7 @@ public class FoodManager : Component
 
     private Level? setupLevel;
 
-    public static FoodManager? Instance => instance;
-
-    protected override void Awake()
-    {
-        instance = this;
-        Setup();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnSingletonAwake() => Setup();
 
     /// <summary>Copies the level's cookers, drink machines and tables.</summary>
     public void Setup()

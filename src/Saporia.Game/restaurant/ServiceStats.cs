@@ -9,6 +9,7 @@ public sealed class ServiceStats
     public int ordersPlaced;
     public int tablesPaid;
     public int coinsCollected;
+    public int carsServed;
 
     public static ServiceStats Of(World world)
     {

@@ -34,12 +34,12 @@ internal static class StationSave
         return versions.IndexOf(station) == Math.Clamp(pad.currIdx, 0, versions.Count - 1);
     }
 
-    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> one unit above the stack and piles them; a copy the full stack refuses is destroyed.</summary>
-    public static void Restore(Stack stack, GameObject? template, int count)
+    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> <paramref name="height"/> units above the stack and piles them; a copy the full stack refuses is destroyed.</summary>
+    public static void Restore(Stack stack, GameObject? template, int count, float height = 1f)
     {
         if (template == null) return;
         var world = stack.World;
-        var above = stack.transform.position + System.Numerics.Vector3.UnitY;
+        var above = stack.transform.position + System.Numerics.Vector3.UnitY * height;
         for (var i = 0; i < count; i++)
         {
             var copy = world.Instantiate(template, above, System.Numerics.Quaternion.Identity);

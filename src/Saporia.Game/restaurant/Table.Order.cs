@@ -1,4 +1,3 @@
-using System.Globalization;
 using Saporia.Game.Core;
 
 namespace Saporia.Game.Restaurant;
@@ -20,12 +19,7 @@ public partial class Table
 
         var drinks = FoodManager.Instance?.GetDrinkOptions(this) ?? [];
         var kindLimit = drinks.Count > 0 ? 2 : 3;
-        for (var i = 0; i < count; i++)
-        {
-            var food = orders.Count < kindLimit ? GetRandFood() : Random.Pick(orders.Keys.ToList());
-            if (food == null) break;
-            orders[food] = orders.GetValueOrDefault(food) + 1;
-        }
+        OrderDraw.AddFoods(orders, count, kindLimit, GetRandFood, Random);
         if (drinks.Count > 0) AddDrinks(drinks);
         if (orders.Count > 0) ServiceStats.Of(World).ordersPlaced++;
         tablePool?.Setup(orders);
@@ -38,12 +32,7 @@ public partial class Table
         var first = GetRandDrink();
         var total = 0;
         foreach (var _ in customers) total += (int)MathF.Round(Random.Range(0f, 1.49f)) * drinks.Count;
-        for (var i = 0; i < total; i++)
-        {
-            var drink = orders.Count > 1 ? first : GetRandDrink();
-            if (drink == null) return;
-            orders[drink] = orders.GetValueOrDefault(drink) + 1;
-        }
+        OrderDraw.AddDrinks(orders, first, total, GetRandDrink);
     }
 
     /// <summary>How many foods the group orders: a multiple of the group size.</summary>
@@ -81,32 +70,5 @@ public partial class Table
     }
 
     /// <summary>One bubble row per order entry, by food name from Z to A; a filled entry's row is hidden.</summary>
-    public virtual void UpdateUI()
-    {
-        // A dish lands every few tenths of a second at a busy table: the rows are sorted in a kept list.
-        var entries = uiEntries;
-        entries.Clear();
-        foreach (var e in orders)
-            if (e.Key != null) entries.Add(e);
-        entries.Sort(ByNameDescending);
-        var i = 0;
-        for (; i < entries.Count && i < orderUIRows.Count; i++)
-        {
-            var (food, left) = entries[i];
-            var row = orderUIRows[i];
-            row.SetActive(true);
-            if (i < icons.Count) icons[i]?.Show(food);
-            if (i < countTexts.Count && countTexts[i] is { } label) label.text = CountText(left);
-            if (left <= 0) row.SetActive(false);
-        }
-        for (; i < orderUIRows.Count; i++) orderUIRows[i]?.SetActive(false);
-        entries.Clear();
-    }
-
-    private static readonly Comparison<KeyValuePair<Food, int>> ByNameDescending =
-        (a, b) => CultureInfo.CurrentCulture.CompareInfo.Compare(b.Key.name, a.Key.name);
-
-    private static readonly string[] SmallCounts = [.. Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture))];
-
-    private static string CountText(int n) => (uint)n < (uint)SmallCounts.Length ? SmallCounts[n] : n.ToString(CultureInfo.InvariantCulture);
+    public virtual void UpdateUI() => OrderRows.Show(orders, orderUIRows, icons, countTexts, uiEntries);
 }

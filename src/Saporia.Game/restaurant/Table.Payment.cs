@@ -9,9 +9,20 @@ namespace Saporia.Game.Restaurant;
 
 public partial class Table
 {
-    public const string CoinCopyName = "Coin(Clone)";
+    public const string CoinCopyName = CoinColumn.CoinCopyName;
     public const float CoinColumnBase = 1.8f;
     public const float CoinColumnStep = 0.3f;
+    /// <summary>Coins a table drops per dish ordered, drawn between these two (before the earnings multiplier).</summary>
+    public const float MinCoinsPerDish = 2.5f, MaxCoinsPerDish = 3.0f;
+    /// <summary>The faster-progression cohort earns half as much again per table.</summary>
+    public const float FasterProgressionPay = 1.5f;
+    /// <summary>Tips only for fast service: paid within 15 seconds of sitting down, plus 2 per distinct dish.</summary>
+    public const float TipBaseSeconds = 15f, TipSecondsPerDish = 2f;
+    /// <summary>A tip is half a coin per distinct dish, at least 2, plus the running combo of tipped tables.</summary>
+    public const float MinTip = 2f, TipPerDish = 0.5f;
+    /// <summary>With the coin magnet on, a paid table's coins fly to the player on their own after this long.</summary>
+    public const float MagnetCollectSeconds = 1f;
+    public const float PaidConfettiScale = 1.2f;
 
     public virtual void Pay()
     {
@@ -21,8 +32,8 @@ public partial class Table
         uiRoot?.SetActive(false);
         var tip = ABTestManager.TestingClientSatisfaction ? Tip() : 0;
         var multiplier = MainPlayer.Instance?.coinMultiplier ?? 1;
-        var f = ABTestManager.TestingFasterProgression ? 1.5f : 1f;
-        var c = (int)(f * Random.Range(2.5f, 3.0f) * numFoodOrdered);
+        var f = ABTestManager.TestingFasterProgression ? FasterProgressionPay : 1f;
+        var c = DishCoins(f);
         coinsSpawned = tip + c * multiplier;
         var prepare = Level.CurrentLevel?.PrepareLevel ?? false;
         if (prepare) coinsSpawned = PrepareLevelCoins(Random.value);
@@ -37,33 +48,24 @@ public partial class Table
         }
         tableHadVIP = hadVIP;
 
-        var group = new GameObject(World, "CoinGroup").AddComponent<CoinGroup>();
-        for (var i = 0; i < coinsSpawned; i++)
-        {
-            var coin = TakeCoin();
-            if (coin == null) continue;
-            coin.transform.position = transform.position + Vector3.UnitY * (CoinColumnBase + CoinColumnStep * i);
-            if (coinPrefab != null)
-            {
-                coin.transform.rotation = coinPrefab.transform.rotation;
-                coin.transform.localScale = coinPrefab.transform.localScale;
-            }
-            coin.table = this;
-            coin.coinGroup = group;
-            if (prepare && coin.rb != null) coin.rb.isKinematic = true;
-            group.AddCoin(coin);
-        }
+        var group = CoinColumn.Lay(World, this, transform.position + Vector3.UnitY * CoinColumnBase, CoinColumnStep, coinsSpawned, coinPrefab);
+        if (prepare)
+            foreach (var coin in group.coins)
+                if (coin.rb != null) coin.rb.isKinematic = true;
         if (ABTestManager.TestingNewVIP && hadVIP) group.rewardedMultiplier = true;
-        if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(1f);
+        if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(MagnetCollectSeconds);
         customers = [];
         orders.Clear();
-        ReportPaid(1.2f);
+        ReportPaid(PaidConfettiScale);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportServeTable();
         // Nothing to pick up (an empty order): the table must not wait for coins that never come.
         if (coinsSpawned <= 0) ClearTable();
     }
 
-    /// <summary>Coins of a preparation-level payment for a draw <paramref name="v"/> in [0, 1].</summary>
+    /// <summary>The coins the dishes ordered earn, times <paramref name="factor"/>, before the earnings multiplier.</summary>
+    protected int DishCoins(float factor = 1f) => (int)(factor * Random.Range(MinCoinsPerDish, MaxCoinsPerDish) * numFoodOrdered);
+
+    /// <summary>Coins of a preparation-level payment for a draw <paramref name="v"/> in [0, 1]: 5, 10, 15 or 25, a quarter chance each.</summary>
     public static int PrepareLevelCoins(float v) => v > 0.75f ? 5 : v > 0.5f ? 10 : v > 0.25f ? 15 : 25;
 
     private int Tip()
@@ -71,7 +73,7 @@ public partial class Table
         var player = MainPlayer.Instance;
         var distinct = orders.Count;
         if (player == null) return 0;
-        if (elapsedTime >= 2f * distinct + 15f)
+        if (elapsedTime >= TipSecondsPerDish * distinct + TipBaseSeconds)
         {
             player.combo = 0;
             return 0;
@@ -79,7 +81,7 @@ public partial class Table
         foreach (var customer in customers)
             if (customer != null && customer.IsAlive) EffectsManager.Instance?.SpawnEmojiLove(customer.HeadPosition() + Vector3.UnitY, 2f);
         player.combo++;
-        var tip = (int)(MathF.Max(2f, 0.5f * distinct) + player.combo);
+        var tip = (int)(MathF.Max(MinTip, TipPerDish * distinct) + player.combo);
         if (tip <= 0) return tip;
         tip *= player.coinMultiplier;
         var toCamera = Vector3.Zero;
@@ -91,15 +93,6 @@ public partial class Table
         }
         EffectsManager.Instance?.SpawnTip(transform.position + Vector3.UnitY * 5f + 3f * toCamera, 3f, 2f, new Vector3(0.4f), tip, player.combo, true);
         return tip;
-    }
-
-    /// <summary>A free coin from the pool, which grows when all are out; a plain copy when there is no pool.</summary>
-    protected Coin? TakeCoin()
-    {
-        var pooled = PoolingManager.Instance?.GetOrGrowPooledObject(CoinCopyName);
-        if (pooled != null) return pooled.GetComponent<Coin>();
-        var template = coinPrefab ?? World.Assets.Load(DiningModels.CoinPath);
-        return template == null ? null : World.Instantiate(template).GetComponent<Coin>();
     }
 
     /// <summary>Tutorial report and confetti, common to every kind of table.</summary>

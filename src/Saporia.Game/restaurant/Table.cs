@@ -53,11 +53,7 @@ public partial class Table : Component, ITable
         }
         icons = [];
         countTexts = [];
-        foreach (var row in orderUIRows)
-        {
-            icons.Add(row?.GetComponentInChildren<OrderIcon>(includeInactive: true));
-            countTexts.Add(row?.GetComponentInChildren<WorldLabel>(includeInactive: true));
-        }
+        OrderRows.Collect(orderUIRows, icons, countTexts);
         IsOpen = true;
         uiRoot?.SetActive(false);
         VIPFX?.SetActive(false);
@@ -69,12 +65,7 @@ public partial class Table : Component, ITable
     public GameObject GetSceneObject() => gameObject;
 
     /// <summary>Every remaining count is 0 or less.</summary>
-    public bool HaveAllOrdersBeenFilled()
-    {
-        foreach (var left in orders.Values)
-            if (left > 0) return false;
-        return true;
-    }
+    public bool HaveAllOrdersBeenFilled() => OrderRows.AllFilled(orders);
 
     public virtual void AddCustomers(List<Customer> group)
     {

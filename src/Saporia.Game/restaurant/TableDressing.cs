@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 using Saporia.Game.Services;
 
 namespace Saporia.Game.Restaurant;
@@ -24,7 +25,7 @@ public static class TableDressing
     {
         var world = table.World;
         var root = table.transform;
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         if (table.stack == null)
         {
             var pile = new GameObject(world, "FoodStack", root);
@@ -49,25 +50,28 @@ public static class TableDressing
         }
         if (table.customerPositioning == null)
             table.customerPositioning = table.gameObject.AddComponent<CustomerPositioningRoundTable>(p => p.radius = 1.15f);
-        if (table.uiRoot == null) BuildBubble(table);
+        if (table.uiRoot == null)
+        {
+            table.orderUIRows = [];
+            table.uiRoot = BuildBubble(table.transform, BubbleHeight, table.orderUIRows);
+        }
         if (cloth && table.TableCloth == null)
         {
             var top = new GameObject(world, "Cloth", root);
             top.transform.localPosition = new Vector3(0f, topHeight - 0.01f, 0f);
             table.TableCloth = top.AddComponent<ModelRenderer>(r => { r.model = DiningModels.ClothModel; r.castShadows = false; });
         }
-        table.coinPrefab ??= world.Assets.Load(DiningModels.CoinPath);
+        table.coinPrefab ??= world.Assets.Load(CoinTemplates.CoinPath);
     }
 
-    private static void BuildBubble(Table table)
+    /// <summary>An order bubble facing the camera <paramref name="height"/> above <paramref name="parent"/>; its rows go into <paramref name="rows"/>.</summary>
+    public static GameObject BuildBubble(Transform parent, float height, List<GameObject> rows)
     {
-        var world = table.World;
-        var bubble = new GameObject(world, "OrderBubble", table.transform);
-        bubble.transform.localPosition = new Vector3(0f, BubbleHeight, 0f);
+        var world = parent.gameObject.World;
+        var bubble = new GameObject(world, "OrderBubble", parent);
+        bubble.transform.localPosition = new Vector3(0f, height, 0f);
         bubble.AddComponent<FaceCamera>();
         bubble.AddComponent<ModelRenderer>(r => { r.model = DiningModels.BubbleModel; r.castShadows = false; });
-        table.uiRoot = bubble;
-        table.orderUIRows = [];
         for (var i = 0; i < RowCount; i++)
         {
             var row = new GameObject(world, "Row" + i, bubble.transform);
@@ -86,8 +90,9 @@ public static class TableDressing
                 l.outlineColor = Color.white;
                 l.outlineWidth = 0.1f;
             });
-            table.orderUIRows.Add(row);
+            rows.Add(row);
         }
+        return bubble;
     }
 
     /// <summary>A loop of gold sparkles around the VIP's table.</summary>

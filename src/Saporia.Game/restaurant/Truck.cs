@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Tweening;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -10,11 +11,15 @@ namespace Saporia.Game.Restaurant;
 /// pile, drives off when its cargo is empty or the pile is full, tops up at the far end and comes back.
 /// Its parent is placed so that local z 3 is the unloading spot and local z 35 the far end of the run.
 /// </summary>
-public class Truck : Component
+public class Truck : Component, IPricedStation
 {
     public const float UnloadZ = 3f;
     public const float FarZ = 35f;
     private const float DoorTime = 0.8f;
+    /// <summary>Boxes restored from the save drop onto the pile from this high, well clear of the boxes already on it.</summary>
+    private const float RestoredBoxHeight = 2f;
+
+    public StationKind PriceKind => StationKind.Truck;
 
     public State state;
     public Transform? leftDoor;
@@ -111,7 +116,7 @@ public class Truck : Component
         savePrefix = StationSave.OwnPrefix(this);
         if (transform.parent != null) savePrefix = savePrefix[..^name.Length] + transform.parent.name + name;
         if (unloadedRawStack == null) return;
-        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + "unloaded", 0));
+        StationSave.Restore(unloadedRawStack, rawItemPrefab, World.Settings.GetInt(savePrefix + SaveKeys.Unloaded, 0), RestoredBoxHeight);
         lastUnloadedCount = unloadedRawStack.Count;
     }
 
@@ -183,7 +188,7 @@ public class Truck : Component
         if (!ReferenceEquals(keyPrefix, savePrefix))
         {
             keyPrefix = savePrefix;
-            unloadedKey = savePrefix + "unloaded";
+            unloadedKey = savePrefix + SaveKeys.Unloaded;
         }
         World.Settings.SetInt(unloadedKey, unloadedRawStack.Count);
         lastUnloadedCount = unloadedRawStack.Count;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -8,13 +9,15 @@ namespace Saporia.Game.Restaurant;
 /// Hired help that carries raw boxes from the trucks' piles into the cookers: it loads at the fullest pile until
 /// it can carry no more, then empties its load into the emptiest working cooker.
 /// </summary>
-public class Unloader : StaffMember
+public class Unloader : StaffMember, IPricedStation
 {
     public const float Reach = 0.25f;
     /// <summary>Inputs holding this many boxes or more are not considered.</summary>
     public const int CrowdedInput = 100;
     private const float FirstChoiceDelay = 0.25f;
     private const float PollInterval = 0.25f;
+
+    public StationKind PriceKind => StationKind.Unloader;
 
     public List<Cooker> cookers = [];
     public List<Truck> trucks = [];

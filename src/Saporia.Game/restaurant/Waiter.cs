@@ -1,6 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 
 namespace Saporia.Game.Restaurant;
 
@@ -9,11 +10,13 @@ namespace Saporia.Game.Restaurant;
 /// station that can serve most of the open orders and that no other waiter is heading for, loads up there, and
 /// takes the load to a table that still needs it.
 /// </summary>
-public partial class Waiter : StaffMember
+public partial class Waiter : StaffMember, IPricedStation
 {
     public const float PickupReach = 0.25f;
     public const float TableReach = 1.75f;
     private const float FirstChoiceDelay = 0.25f;
+
+    public StationKind PriceKind => StationKind.Waiter;
 
     public List<Cooker> cookers = [];
     public List<ITable> tables = [];

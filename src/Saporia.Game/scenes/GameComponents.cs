@@ -17,12 +17,14 @@ public static class GameComponents
     {
         var r = new LayoutComponentRegistry();
         r.Register<Level>();
+        r.Register<LevelTemplate>();
         r.Register<Stack>();
         r.Register<StackItem>();
         r.Register<Cooker>();
         r.Register<DrinkMachine>();
         r.Register<Table>();
         r.Register<DriveThru>();
+        r.Register<IdleBooth>();
         r.Register<Truck>();
         r.Register<GarbageCan>();
         r.Register<Coin>();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
-using Saporia.Game.Services;
+using Saporia.Game.Hud;
 using Saporia.Game.Services.Localization;
 using Saporia.Game.Services.UI;
 

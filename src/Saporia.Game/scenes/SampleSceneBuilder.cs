@@ -1,6 +1,8 @@
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
+using Saporia.Game.Hud;
+using Saporia.Game.Models;
 using Saporia.Game.Progression;
 using Saporia.Game.Services;
 
@@ -19,10 +21,14 @@ public static class SampleSceneBuilder
         var hudRoot = hud.transform.root;
         var settingsAnchor = hudRoot.Find(HudCanvasBuilder.SettingsAnchorName)!.gameObject.GetComponent<Engine.UI.RectTransform>()!;
         SettingsMenu.Build(hudRoot, gearTop: -settingsAnchor.anchoredPosition.Y);
+        Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         SoundManager.Get(world);
         HapticManager.Get(world);
+        Meta.SkinManager.Get(world);
+        Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
+        Economy.RVOfflineCoinsCanvas.Build(world);
 
-        var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>();
+        var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>(LevelGenContent.Configure);
         var manager = new GameObject(world, "LevelManager");
         manager.AddComponent<Setup>();
         manager.AddComponent<NewBoostersABManager>();
@@ -37,7 +43,7 @@ public static class SampleSceneBuilder
             m.loopingLevelPrefabs3 = ["Level5", "Level6", "Level7", "Level8"];
             m.loopingLevelPrefabs4 = ["Level4", "Level6", "Level8"];
             m.levelUnlockCosts4 = [80, 200, 360, 520, 700];
-            m.genLevels = false;
+            m.genLevels = true;
             m.levelGenerator = generator;
         });
         Restaurant.DiningSceneParts.Build(world);

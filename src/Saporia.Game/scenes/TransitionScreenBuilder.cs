@@ -2,7 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
-using Saporia.Game.Services;
+using Saporia.Game.Hud;
 
 namespace Saporia.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Particles;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
+using Saporia.Game.Models;
 
 namespace Saporia.Game.Services;
 

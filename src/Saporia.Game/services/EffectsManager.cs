@@ -1,16 +1,13 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Particles;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Services;
 
 /// <summary>Throws the one-shot celebrations: confetti, streamers, rings, floating texts, tips and feeling bubbles.</summary>
-public class EffectsManager : Component
+public class EffectsManager : PersistentSingleton<EffectsManager>
 {
-    private static EffectsManager? instance;
-
-    static EffectsManager() => Statics.Register(() => instance = null);
-
     public GameObject? confetti;
     public GameObject? streamers;
     public GameObject? floatingText;
@@ -24,17 +21,8 @@ public class EffectsManager : Component
     public Color tipColor = Color.FromHex("#FFD23F");
     public List<Color> comboColors = [Color.FromHex("#FFFFFF"), Color.FromHex("#7CE36B"), Color.FromHex("#4FC3F7"), Color.FromHex("#C77DFF"), Color.FromHex("#FF6B6B")];
 
-    public static EffectsManager? Instance => instance;
-
-    protected override void Awake()
+    protected override void OnSingletonAwake()
     {
-        if (instance != null && instance != this && instance.IsAlive)
-        {
-            World.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        World.DontDestroyOnLoad(gameObject);
         EffectTemplates.Register(World);
         confetti ??= World.Assets.Load(EffectTemplates.Confetti);
         streamers ??= World.Assets.Load(EffectTemplates.Streamers);
@@ -45,11 +33,6 @@ public class EffectsManager : Component
         emojiLove ??= World.Assets.Load(EffectTemplates.EmojiLove);
         emojiAngry ??= World.Assets.Load(EffectTemplates.EmojiAngry);
         emojiSick ??= World.Assets.Load(EffectTemplates.EmojiSick);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     public GameObject? SpawnConfetti(Vector3 position, float scale) => Spawn(confetti, position, scale, null);

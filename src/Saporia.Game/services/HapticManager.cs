@@ -10,25 +10,24 @@ namespace Saporia.Game.Services;
 /// </summary>
 public sealed class HapticManager : SharedManager<HapticManager>
 {
-    public const string HapticKey = "haptic";
 
     public bool hapticEnabled = true;
 
     /// <summary>Raised with every tap given, for whatever shows it.</summary>
     public event Action<HapticStrength>? Tapped;
 
-    protected override void Start() => hapticEnabled = World.Settings.GetInt(HapticKey, 1) == 1;
+    protected override void Start() => hapticEnabled = World.Settings.GetInt(SaveKeys.Haptic, 1) == 1;
 
     public void EnableHaptic()
     {
         hapticEnabled = true;
-        World.Settings.SetInt(HapticKey, 1);
+        World.Settings.SetInt(SaveKeys.Haptic, 1);
     }
 
     public void DisableHaptic()
     {
         hapticEnabled = false;
-        World.Settings.SetInt(HapticKey, 0);
+        World.Settings.SetInt(SaveKeys.Haptic, 0);
     }
 
     public void HapticLight() => Impact(HapticStrength.Light);

@@ -9,30 +9,18 @@ namespace Saporia.Game.Services;
 /// Copies often-used objects (coins above all) ahead of time, a few per frame, and hands them out by copy name
 /// ("Coin(Clone)"); given-back copies wait inactive under the manager.
 /// </summary>
-public class PoolingManager : Component
+public class PoolingManager : SceneSingleton<PoolingManager>
 {
     public const int CopiesPerBatch = 10;
     public const float BatchPause = 0.25f;
     /// <summary>Extra coins every three levels: later levels pay out more coins at once.</summary>
     public const int CoinsPerThreeLevels = 150;
-    private static PoolingManager? instance;
-
-    static PoolingManager() => Statics.Register(() => instance = null);
 
     public List<ObjectPoolItem> itemsToPool = [];
     [NonCopied] public List<GameObject> pooledObjects = [];
 
-    public static PoolingManager? Instance => instance;
-
     /// <summary>True once every copy planned on the first frame exists.</summary>
     public bool IsPrepared { get; private set; }
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     protected override void Start()
     {

@@ -65,16 +65,16 @@ public sealed class SettingsManager : Component
         RefreshPictures();
     }
 
+    /// <summary>For this run only, like the haptics switch: the next start reads the stored "joystick" again.</summary>
     public void ToggleJoystick()
     {
         var joystick = JoystickManager.Instance;
         if (joystick == null) return;
-        if (joystick.joystickEnabled) joystick.DisableJoystick();
-        else joystick.EnableJoystick();
+        joystick.joystickEnabled = !joystick.joystickEnabled;
         RefreshPictures();
     }
 
-    private bool JoystickEnabled => JoystickManager.Instance?.joystickEnabled ?? World.Settings.GetInt(JoystickManager.StoredKey, 1) == 1;
+    private bool JoystickEnabled => JoystickManager.Instance?.joystickEnabled ?? World.Settings.GetInt(SaveKeys.Joystick, 1) == 1;
 
     public void ShowGDPR() => Sdk?.ShowPrivacySettings();
 
@@ -90,8 +90,8 @@ public sealed class SettingsManager : Component
 
     public void RefreshPictures()
     {
-        Picture(soundImage, !(SoundManager.Instance?.isMuted ?? World.Settings.GetInt(SoundManager.MutedKey, 0) == 1));
-        Picture(hapticsImage, HapticManager.Instance?.hapticEnabled ?? World.Settings.GetInt(HapticManager.HapticKey, 1) == 1);
+        Picture(soundImage, !(SoundManager.Instance?.isMuted ?? World.Settings.GetInt(SaveKeys.Muted, 0) == 1));
+        Picture(hapticsImage, HapticManager.Instance?.hapticEnabled ?? World.Settings.GetInt(SaveKeys.Haptic, 1) == 1);
         Picture(joystickImage, JoystickEnabled);
     }
 

@@ -10,7 +10,6 @@ namespace Saporia.Game.Services;
 /// </summary>
 public sealed class SoundManager : SharedManager<SoundManager>
 {
-    public const string MutedKey = "isMuted";
     /// <summary>Pitch step between two sounds of a series.</summary>
     public const float PitchStep = 0.02f;
     /// <summary>A series goes on while sounds follow each other within this many seconds.</summary>
@@ -37,7 +36,7 @@ public sealed class SoundManager : SharedManager<SoundManager>
 
     protected override void OnSingletonAwake()
     {
-        isMuted = World.Settings.GetInt(MutedKey, 0) == 1;
+        isMuted = World.Settings.GetInt(SaveKeys.Muted, 0) == 1;
         Audio.muted = isMuted;
         if (!isMuted && !Audio.isMusicPlaying) Audio.PlayMusic(backgroundMusic);
     }
@@ -63,12 +62,12 @@ public sealed class SoundManager : SharedManager<SoundManager>
         if (muted)
         {
             if (Audio.isMusicPlaying) Audio.StopMusic();
-            World.Settings.SetInt(MutedKey, 1);
+            World.Settings.SetInt(SaveKeys.Muted, 1);
         }
         else
         {
             if (!Audio.isMusicPlaying) Audio.PlayMusic(backgroundMusic);
-            World.Settings.SetInt(MutedKey, 0);
+            World.Settings.SetInt(SaveKeys.Muted, 0);
         }
     }
 

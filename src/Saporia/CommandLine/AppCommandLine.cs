@@ -28,12 +28,15 @@ public sealed class AppCommandLine
         HelpName = "FILE",
     };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: developer tools and cheats on" };
+    private readonly Option<bool> offline = new("--offline") { Description = "Start with the device offline (F1's debug screen switches it back)" };
+    private readonly Option<bool> chinaBuild = new("--china-build") { Description = "A build without in-app purchases" };
 
     public AppCommandLine()
     {
         Root = new RootCommand("Saporia, a 3D idle restaurant game")
         {
             headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, autoplay, autoplayReport, dev,
+            offline, chinaBuild,
         };
         Root.Validators.Add(result =>
         {
@@ -64,6 +67,8 @@ public sealed class AppCommandLine
         RemoteConfig = result.GetValue(remoteConfig),
         Cohort = result.GetValue(cohort),
         Dev = result.GetValue(dev),
+        Offline = result.GetValue(offline),
+        ChinaBuild = result.GetValue(chinaBuild),
         Input = result.GetValue(input),
         Autoplay = result.GetValue(autoplay) || result.GetValue(autoplayReport) != null,
         AutoplayReport = result.GetValue(autoplayReport),

@@ -20,12 +20,15 @@ public static class AppLauncher
     private const bool DebugBuild = false;
 #endif
 
-    /// <summary>The game as the app installs it: its own scenes plus the platform demo.</summary>
-    public static GameDefinition Game { get; } = new("Saporia", world =>
+    /// <summary>The game as the app installs it: the game's own scenes plus the platform demo of the desktop layer.</summary>
+    public static GameDefinition Game { get; } = SaporiaGame.Definition with
     {
-        SaporiaGame.Install(world);
-        PlatformDemo.Register(world);
-    }, SaporiaGame.FirstScene);
+        Install = world =>
+        {
+            SaporiaGame.Definition.Install(world);
+            PlatformDemo.Register(world);
+        },
+    };
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -54,6 +57,8 @@ public static class AppLauncher
             FirstScene = options.Scene,
             RemoteConfigPath = options.RemoteConfig,
             CohortName = options.Cohort ?? "",
+            Offline = options.Offline,
+            ChinaBuild = options.ChinaBuild,
             LogEcho = error.WriteLine,
             RefuseSharedSave = options.Headless,
         };

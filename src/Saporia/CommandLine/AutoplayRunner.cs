@@ -1,5 +1,5 @@
 using Saporia.Engine.Core;
-using Saporia.Game.Services.Autoplay;
+using Saporia.Game.Autoplay;
 using Saporia.Tools;
 
 namespace Saporia.CommandLine;
@@ -30,7 +30,7 @@ public sealed class AutoplayRunner
         try
         {
             ReportFile.Write(data, Report.Rows);
-            ReportChart.Save(chart, Report.Rows);
+            ReportChart.Save(chart, Report.Rows, Path.Combine(world.ContentRoot, "Fonts"));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

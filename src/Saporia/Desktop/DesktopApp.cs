@@ -12,6 +12,8 @@ public static class DesktopApp
 {
     /// <summary>A restored or dragged window reports one huge frame; the world never sees more than this.</summary>
     public const float MaxFrameTime = 0.1f;
+    /// <summary>The frame rate the window keeps when the display does not pace it.</summary>
+    private const double FrameSeconds = 1.0 / 60.0;
 
     public static int Run(GameHost host, AppOptions options) => Run(host, options, null);
 
@@ -43,9 +45,11 @@ public static class DesktopApp
             var frames = 0;
             var seconds = 0f;
             var hadFocus = true;
+            var input = new WindowInput();
             while (!Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                var frameStart = Raylib.GetTime();
+                if (input.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
                 var focused = Raylib.IsWindowFocused();
                 if (focused != hadFocus)
                 {
@@ -54,9 +58,10 @@ public static class DesktopApp
                 }
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
-                if (feedInput == null) WindowInput.Feed(world.Input, width, height);
+                if (feedInput == null) input.Feed(world.Input, width, height);
                 else
                 {
+                    input.Forget();
                     world.Input.ScreenSize = new System.Numerics.Vector2(width, height);
                     feedInput(world);
                 }
@@ -64,16 +69,24 @@ public static class DesktopApp
                 host.Step(dt);
                 seconds += dt;
                 frames++;
+                var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
+                // A scene that has only just been built is not drawn: the window keeps showing the last finished picture.
+                if (world.SceneOpenedThisStep && !done)
+                {
+                    input.WaitUntil(frameStart + FrameSeconds);
+                    continue;
+                }
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
                 Rendering.Previews.PreviewDesk.For(renderer).Update(world, ui);
                 ui.Draw(world, width, height);
-                var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
                 if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
                 Raylib.EndDrawing();
+                input.AfterPoll();
                 if (done) break;
                 afterFrame?.Invoke(frames);
+                input.WaitUntil(frameStart + FrameSeconds);
             }
             return 0;
         }

@@ -4,22 +4,72 @@ using Saporia.Engine.Input;
 
 namespace Saporia.Desktop;
 
-/// <summary>Feeds the world's input from the window: the mouse as the primary touch, keys and a gamepad stick as the movement axis.</summary>
-internal static class WindowInput
+/// <summary>
+/// Feeds the world's input from the window: the mouse as the primary touch, keys and a gamepad stick as the movement
+/// axis. The window is asked for its events several times a frame while the frame waits (see <see cref="WaitUntil"/>),
+/// and every press, release and key seen on the way is kept for the next frame, so a click shorter than a frame counts.
+/// </summary>
+internal sealed class WindowInput
 {
     private const float StickDeadZone = 0.18f;
+    private const double PollInterval = 0.002;
 
-    public static void Feed(InputState input, int width, int height)
+    private readonly List<(bool Down, Vector2 At)> clicks = [];
+    private readonly List<string> keys = [];
+    private float wheel;
+
+    public void Feed(InputState input, int width, int height)
     {
         input.ScreenSize = new Vector2(width, height);
         var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(mouse);
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left)) input.Move(mouse);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left) || input.TouchHeld) input.Release(mouse);
+        foreach (var (down, at) in clicks)
+        {
+            if (down) input.Press(at);
+            else input.Release(at);
+        }
+        var sawRelease = clicks.Count > 0 && !clicks[^1].Down;
+        clicks.Clear();
+        if (Raylib.IsMouseButtonDown(MouseButton.Left)) input.Move(mouse);
+        else if (input.TouchHeld && !sawRelease) input.Release(mouse);
 
         input.MoveAxis = MoveAxis();
+        input.ScrollDelta += wheel;
+        wheel = 0f;
+        foreach (var key in keys) input.KeysPressed.Add(key);
+        keys.Clear();
+    }
+
+    /// <summary>True when F11 was pressed since the last frame (the window toggles fullscreen itself).</summary>
+    public bool TakeFullscreenToggle() => keys.Remove(nameof(KeyboardKey.F11));
+
+    /// <summary>Drops what was kept, for frames whose input is played by a script instead.</summary>
+    public void Forget()
+    {
+        clicks.Clear();
+        keys.Clear();
+        wheel = 0f;
+    }
+
+    /// <summary>Waits until <paramref name="time"/> (the window's clock), asking the window for its events every two milliseconds.</summary>
+    public void WaitUntil(double time)
+    {
+        while (Raylib.GetTime() < time)
+        {
+            Raylib.WaitTime(Math.Min(PollInterval, time - Raylib.GetTime()));
+            Raylib.PollInputEvents();
+            AfterPoll();
+        }
+    }
+
+    /// <summary>Keeps what changed at the window's last look at its events; called once after each look.</summary>
+    public void AfterPoll()
+    {
+        var mouse = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) clicks.Add((true, mouse));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) clicks.Add((false, mouse));
+        wheel += Raylib.GetMouseWheelMove();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            input.KeysPressed.Add(KeyName((KeyboardKey)key));
+            keys.Add(KeyName((KeyboardKey)key));
     }
 
     private static Vector2 MoveAxis()

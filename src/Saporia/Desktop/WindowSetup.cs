@@ -25,7 +25,8 @@ internal static class WindowSetup
         }
         if (size == null) FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(vsync ? 60 : 0);
+        // The window paces itself between frames (looking at the mouse meanwhile), so raylib does not wait.
+        Raylib.SetTargetFPS(0);
         return true;
     }
 

@@ -1,120 +1,110 @@
-using System.Globalization;
-using Saporia.Game.Services.Autoplay;
+using ScottPlot;
+using Saporia.Game.Autoplay;
 
 namespace Saporia.Tools;
 
 /// <summary>
-/// Draws an autoplay report as a PNG: per minute, coins earned and spent as bars with the balance as a line
-/// above, and pads bought and tables served as bars below.
+/// Draws an autoplay report as a PNG chart: per minute, coins earned and spent as bars and the balance as a line
+/// on the left axis; pads bought and tables served as lines on the right axis; a dashed mark where the next level
+/// starts. Text is set in the game's own sans, so the chart looks the same on a machine without fonts.
 /// </summary>
 public static class ReportChart
 {
     public const int Width = 960;
     public const int Height = 560;
-    private const int Left = 70, Right = 30, Top = 50;
-    private const int CoinsHeight = 250, CountsTop = 360, CountsHeight = 140;
-    private const uint Paper = 0xFFF8EC, Ink = 0x3A3A48, Grid = 0xE6DCCB;
-    private const uint Earned = 0xF2B632, Spent = 0xE8484F, Balance = 0x3B5BA5, Pads = 0x5DBB63, Tables = 0x4A90D9;
+    private const string FontName = "Noto Sans";
+    private const double BarWidth = 0.38;
 
-    public static void Save(string path, IReadOnlyList<ReportRow> rows)
+    private static readonly Color Earned = Color.FromHex("#F2B632");
+    private static readonly Color Spent = Color.FromHex("#E8484F");
+    private static readonly Color Balance = Color.FromHex("#3B5BA5");
+    private static readonly Color Pads = Color.FromHex("#2E9E4F");
+    private static readonly Color Tables = Color.FromHex("#4A90D9");
+    private static readonly Color Paper = Color.FromHex("#FFF8EC");
+
+    /// <param name="fontsFolder">The game's content folder of fonts (holding NotoSans-Regular.ttf).</param>
+    public static void Save(string path, IReadOnlyList<ReportRow> rows, string fontsFolder)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
-        File.WriteAllBytes(path, ReportChartPng.Encode(Width, Height, Draw(rows).Pixels));
+        var plot = Draw(rows, fontsFolder);
+        plot.SavePng(path, Width, Height);
     }
 
-    public static ReportChartCanvas Draw(IReadOnlyList<ReportRow> rows)
+    public static Plot Draw(IReadOnlyList<ReportRow> rows, string fontsFolder)
     {
-        var canvas = new ReportChartCanvas(Width, Height);
-        canvas.Fill(Paper);
-        var slots = Math.Max(1, rows.Count);
-        var slot = (Width - Left - Right) / (float)slots;
-        var coinMax = NiceMax(rows.Select(r => Math.Max(Math.Max(r.CoinsEarned, r.CoinsSpent), r.Balance)));
-        var countMax = NiceMax(rows.Select(r => Math.Max(r.PadsBought, r.TablesServed)));
+        UseGameFont(fontsFolder);
+        var plot = new Plot();
+        plot.Font.Set(FontName);
+        plot.FigureBackground.Color = Paper;
+        plot.DataBackground.Color = Colors.White;
+        plot.Title("Autoplay, per simulated minute");
+        plot.XLabel("Minute");
+        plot.YLabel("Coins");
+        plot.Axes.Right.Label.Text = "Pads bought, tables served";
 
-        Legend(canvas, 12, ("COINS EARNED", Earned), ("SPENT", Spent), ("BALANCE", Balance));
-        Panel(canvas, Top, CoinsHeight, coinMax);
-        Legend(canvas, CountsTop - 38, ("PADS BOUGHT", Pads), ("TABLES SERVED", Tables));
-        Panel(canvas, CountsTop, CountsHeight, countMax);
-        for (var i = 0; i < rows.Count; i++)
+        var minutes = rows.Select(r => (double)(r.Minute + 1)).ToArray();
+        AddBars(plot, minutes, rows.Select(r => (double)r.CoinsEarned), -BarWidth / 2, Earned, "Coins earned");
+        AddBars(plot, minutes, rows.Select(r => (double)r.CoinsSpent), BarWidth / 2, Spent, "Coins spent");
+        AddLine(plot, minutes, rows.Select(r => (double)r.Balance), Balance, "Balance", right: false);
+        AddLine(plot, minutes, rows.Select(r => (double)r.PadsBought), Pads, "Pads bought", right: true);
+        AddLine(plot, minutes, rows.Select(r => (double)r.TablesServed), Tables, "Tables served", right: true);
+        MarkLevels(plot, rows);
+
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        plot.Axes.Right.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        plot.Axes.SetLimitsX(0.4, Math.Max(1, rows.Count) + 0.6);
+        plot.Axes.SetLimitsY(0, NiceTop(rows.Select(r => Math.Max(Math.Max(r.CoinsEarned, r.CoinsSpent), r.Balance))), plot.Axes.Left);
+        plot.Axes.SetLimitsY(0, NiceTop(rows.Select(r => Math.Max(r.PadsBought, r.TablesServed))), plot.Axes.Right);
+        plot.ShowLegend(Edge.Bottom);
+        return plot;
+    }
+
+    private static void AddBars(Plot plot, double[] minutes, IEnumerable<double> values, double offset, Color colour, string label)
+    {
+        var bars = values.Select((v, i) => new Bar
         {
-            var r = rows[i];
-            var x = Left + i * slot;
-            Bars(canvas, x, slot, Top, CoinsHeight, coinMax, (r.CoinsEarned, Earned), (r.CoinsSpent, Spent));
-            Bars(canvas, x, slot, CountsTop, CountsHeight, countMax, (r.PadsBought, Pads), (r.TablesServed, Tables));
-        }
+            Position = minutes[i] + offset,
+            Value = v,
+            Size = BarWidth,
+            FillColor = colour,
+            LineWidth = 0,
+        }).ToList();
+        var series = plot.Add.Bars(bars);
+        series.LegendText = label;
+    }
+
+    private static void AddLine(Plot plot, double[] minutes, IEnumerable<double> values, Color colour, string label, bool right)
+    {
+        var line = plot.Add.Scatter(minutes, values.ToArray(), colour);
+        line.LegendText = label;
+        line.LineWidth = 3;
+        line.MarkerSize = 7;
+        if (right) line.Axes.YAxis = plot.Axes.Right;
+    }
+
+    /// <summary>A dashed line between the last minute of one level and the first of the next.</summary>
+    private static void MarkLevels(Plot plot, IReadOnlyList<ReportRow> rows)
+    {
+        var named = false;
         for (var i = 1; i < rows.Count; i++)
-            canvas.Line(Centre(i - 1, slot), Y(rows[i - 1].Balance, Top, CoinsHeight, coinMax), Centre(i, slot), Y(rows[i].Balance, Top, CoinsHeight, coinMax), Balance, 3);
-        if (rows.Count == 1) canvas.Rect(Centre(0, slot) - 3, Y(rows[0].Balance, Top, CoinsHeight, coinMax) - 3, 6, 6, Balance);
-        MinuteLabels(canvas, rows.Count, slot);
-        return canvas;
-    }
-
-    private static void Legend(ReportChartCanvas canvas, int y, params (string Label, uint Colour)[] entries)
-    {
-        var x = Left;
-        foreach (var (label, colour) in entries)
         {
-            canvas.Rect(x, y, 14, 14, colour);
-            canvas.Text(x + 22, y + 2, label, Ink);
-            x += 22 + ReportChartCanvas.TextWidth(label) + 30;
+            if (rows[i].Level == rows[i - 1].Level) continue;
+            var mark = plot.Add.VerticalLine(rows[i].Minute + 0.5, 1.5f, Colors.Gray, LinePattern.Dashed);
+            if (!named) mark.LegendText = "Next level";
+            named = true;
         }
     }
 
-    private static void Panel(ReportChartCanvas canvas, int top, int height, int max)
+    /// <summary>A little headroom above the largest value, so the top bar and the legend do not meet.</summary>
+    private static double NiceTop(IEnumerable<int> values) => Math.Max(4, values.DefaultIfEmpty(0).Max() * 1.25);
+
+    private static void UseGameFont(string fontsFolder)
     {
-        for (var k = 0; k <= 4; k++)
-        {
-            var y = top + height - height * k / 4;
-            canvas.Rect(Left, y, Width - Left - Right, 1, Grid);
-            var value = max * k / 4;
-            canvas.Text(Left - 10 - ReportChartCanvas.TextWidth(Label(value)), y - 5, Label(value), Ink);
-        }
-        canvas.Rect(Left, top, 2, height + 1, Ink);
-        canvas.Rect(Left, top + height, Width - Left - Right, 2, Ink);
-    }
-
-    private static void Bars(ReportChartCanvas canvas, float x, float slot, int top, int height, int max, params (int Value, uint Colour)[] bars)
-    {
-        var width = Math.Max(1f, slot * 0.8f / bars.Length);
-        var start = x + slot * 0.1f;
-        for (var b = 0; b < bars.Length; b++)
-        {
-            var y = Y(bars[b].Value, top, height, max);
-            canvas.Rect((int)(start + b * width), y, Math.Max(1, (int)width - 1), top + height - y, bars[b].Colour);
-        }
-    }
-
-    private static void MinuteLabels(ReportChartCanvas canvas, int count, float slot)
-    {
-        var y = CountsTop + CountsHeight + 12;
-        // Enough room between labels: every minute, or every 5th, 10th... as the run gets longer.
-        var every = 1;
-        while (slot * every < 40) every = every == 1 ? 5 : every * 2;
-        for (var i = 0; i < count; i += every)
-        {
-            var text = (i + 1).ToString(CultureInfo.InvariantCulture);
-            canvas.Text(Centre(i, slot) - ReportChartCanvas.TextWidth(text) / 2, y, text, Ink);
-        }
-        canvas.Text((Width - ReportChartCanvas.TextWidth("MINUTE")) / 2, y + 20, "MINUTE", Ink);
-    }
-
-    private static int Centre(int i, float slot) => (int)(Left + (i + 0.5f) * slot);
-
-    private static int Y(int value, int top, int height, int max) => top + height - (int)(height * Math.Clamp(value / (float)max, 0f, 1f));
-
-    private static string Label(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>A round top for an axis: 4, 8, 20, 40, 100... at or above the largest value.</summary>
-    private static int NiceMax(IEnumerable<int> values)
-    {
-        var top = Math.Max(1, values.DefaultIfEmpty(0).Max());
-        var step = 1;
-        while (true)
-        {
-            foreach (var m in new[] { 4, 8, 20 })
-                if (m * step >= top) return m * step;
-            step *= 10;
-        }
+        var regular = Path.Combine(fontsFolder, "NotoSans-Regular.ttf");
+        var bold = Path.Combine(fontsFolder, "NotoSans-Bold.ttf");
+        if (File.Exists(regular)) Fonts.AddFontFile(FontName, regular, bold: false, italic: false);
+        if (File.Exists(bold)) Fonts.AddFontFile(FontName, bold, bold: true, italic: false);
     }
 }

@@ -87,15 +87,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_step_that_opens_a_scene_says_so_until_the_scene_has_had_its_first_frame()
+    {
+        using var world = new World();
+        Recorder? woken = null;
+        world.Scenes.Register("Two", w => woken = new GameObject(w, "Other").AddComponent<Recorder>());
+        world.Step(1 / 60f);
+        Assert.False(world.SceneOpenedThisStep);
+        world.Scenes.Load("Two");
+        world.Step(1 / 60f);
+        Assert.True(world.SceneOpenedThisStep);
+        Assert.DoesNotContain(":Start", woken!.log);
+        world.Step(1 / 60f);
+        Assert.False(world.SceneOpenedThisStep);
+        Assert.Contains(":Start", woken.log);
+    }
+
+    [Fact]
     public void An_exception_in_one_component_is_logged_with_its_path_and_others_still_run()
     {
         using var world = new World();
         var parent = new GameObject(world, "Room");
         var bad = new GameObject(world, "Bad", parent.transform).AddComponent<Recorder>(r => r.throwInUpdate = true);
         var good = new GameObject(world, "Good").AddComponent<Recorder>();
+        world.ExpectLogged("Exception in Recorder.Update on Room/Bad");
         world.Step(1 / 60f);
         Assert.Contains(":Update", good.log);
-        Assert.True(world.Log.Contains("Room/Bad"));
         Assert.True(bad.IsAlive);
     }
 

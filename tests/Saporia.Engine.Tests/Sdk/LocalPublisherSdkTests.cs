@@ -12,7 +12,7 @@ public class LocalPublisherSdkTests
         public List<string> Lines { get; } = [];
         public void OnInitializeSuccess() => Lines.Add("ready");
         public void OnInitializeFailure(string reason) => Lines.Add("init failed");
-        public void OnPurchaseComplete(string productId) => Lines.Add($"complete {productId}");
+        public void OnPurchaseComplete(string productId, string transactionId) => Lines.Add($"complete {productId} {transactionId}");
         public void OnPurchaseFailure(string productId, PurchaseFailureReason reason, string transactionId) => Lines.Add($"failed {productId} {reason}");
     }
 
@@ -71,7 +71,7 @@ public class LocalPublisherSdkTests
     }
 
     [Fact]
-    public void Interstitials_keep_thirty_seconds_apart_and_always_complete()
+    public void Interstitials_keep_their_interval_apart_and_always_complete()
     {
         var (world, sdk) = Started();
         using var _ = world;
@@ -86,7 +86,7 @@ public class LocalPublisherSdkTests
         Assert.Equal(2, completions);
         Assert.False(sdk.IsShowingAd);
 
-        world.RunSeconds(30f, Frame);
+        world.RunSeconds(new LocalSdkOptions().InterstitialInterval, Frame);
         Assert.True(sdk.InterstitialConditionsMet && sdk.IsInterstitialAvailable);
         sdk.EnablePremium();
         sdk.ShowInterstitial("collectCoinGroup", false, () => completions++);
@@ -95,20 +95,20 @@ public class LocalPublisherSdkTests
     }
 
     [Theory]
-    [InlineData(true, "complete saporia.noads")]
+    [InlineData(true, "complete saporia.noads test-1")]
     [InlineData(false, "failed saporia.noads UserCancelled")]
     public void A_purchase_waits_for_the_test_store_dialog(bool confirm, string outcome)
     {
         var (world, sdk) = Started();
         using var _ = world;
         var listener = new PurchaseLog();
-        sdk.SetPurchaseListener(listener);
+        sdk.AddPurchaseListener(listener);
 
         sdk.Purchase("saporia.noads");
         sdk.Purchase("saporia.sgems");
         sdk.Purchase("saporia.unknown");
         var dialog = sdk.CurrentPurchase!;
-        Assert.Equal("test store", dialog.Title);
+        Assert.Equal(StoreDialog.DialogTitle, dialog.Title);
         Assert.Equal(sdk.GetLocalizedPrice("saporia.noads"), dialog.Price);
         if (confirm) dialog.Confirm(); else dialog.Cancel();
 
@@ -132,10 +132,71 @@ public class LocalPublisherSdkTests
         again.ReportLevelFinished("3", true, 2f);
 
         Assert.Equal(2, again.LaunchCount);
+        Assert.Equal(1, again.GamesPlayed);
         var finished = Assert.Single(again.AnalyticsEvents);
         Assert.Equal(("level_finish", "3", true), (finished.Kind, finished.Name, finished.Completed));
         var lines = File.ReadAllLines(folder.File(AnalyticsRecorder.FileName));
         Assert.Equal(3, lines.Length);
         Assert.Contains("\"kind\":\"resource\",\"name\":\"Gems\",\"flow\":\"source\",\"amount\":80,\"itemType\":\"IAP\",\"itemId\":\"sGems\"", lines[1]);
+    }
+
+    [Fact]
+    public void Every_purchase_listener_hears_every_completion_until_it_is_removed()
+    {
+        var (world, sdk) = Started();
+        using var _ = world;
+        var shop = new PurchaseLog();
+        var guard = new PurchaseLog();
+        sdk.AddPurchaseListener(shop);
+        sdk.AddPurchaseListener(guard);
+        sdk.AddPurchaseListener(guard);
+
+        sdk.Purchase("saporia.sgems");
+        sdk.CurrentPurchase!.Confirm();
+        sdk.RemovePurchaseListener(guard);
+        sdk.Purchase("saporia.mgems");
+        sdk.CurrentPurchase!.Decline();
+
+        Assert.Equal(["ready", "complete saporia.sgems test-1", "failed saporia.mgems PaymentDeclined"], shop.Lines);
+        Assert.Equal(["ready", "complete saporia.sgems test-1"], guard.Lines);
+    }
+
+    [Fact]
+    public void Each_ad_shown_is_written_to_the_analytics_with_its_type_and_placement()
+    {
+        using var folder = new Storage.TempFolder();
+        using var world = new World(new WorldOptions { SaveDirectory = folder.Path });
+        using var sdk = new LocalPublisherSdk(world);
+        world.RunSeconds(2f, Frame);
+        sdk.ShowInterstitial("unlockArea", false, null);
+        sdk.CurrentAd!.Watch();
+        sdk.ShowInterstitial("upgradable", false, null);
+        world.RunSeconds(2f, Frame);
+        sdk.ShowRewardedVideo("shopRV", _ => { });
+        sdk.CurrentAd!.Fail();
+
+        var ads = sdk.AnalyticsEvents.Where(e => e.Kind == "ad").Select(e => (e.Type, e.Name)).ToList();
+        Assert.Equal([("interstitial", "unlockArea"), ("rewarded", "shopRV")], ads);
+        var line = File.ReadAllLines(folder.File(AnalyticsRecorder.FileName)).First(l => l.Contains("\"kind\":\"ad\""));
+        Assert.Matches("\"time\":[0-9.]+,\"frame\":[0-9]+,\"kind\":\"ad\",\"name\":\"unlockArea\",\"type\":\"interstitial\"", line);
+    }
+
+    [Fact]
+    public void A_china_build_sells_nothing_and_the_internet_can_be_switched_off_and_on()
+    {
+        using var world = new World();
+        using var sdk = LocalPublisherSdk.Install(world, new LocalSdkOptions { ChinaBuild = true, Offline = true });
+        var log = new PurchaseLog();
+        sdk.AddPurchaseListener(log);
+        world.RunSeconds(2f, Frame);
+        Assert.True(sdk.IsChinaBuild);
+        Assert.False(sdk.PurchasesEnabled);
+        sdk.Purchase("saporia.noads");
+        Assert.Null(sdk.CurrentPurchase);
+        Assert.Equal(["init failed", "failed saporia.noads PurchasingUnavailable"], log.Lines);
+
+        Assert.False(sdk.IsInternetReachable);
+        sdk.SetInternetReachable(true);
+        Assert.True(sdk.IsInternetReachable);
     }
 }

@@ -28,8 +28,11 @@ public class SdkOverlayTests
         world.Step(Frame);
     }
 
-    [Fact]
-    public void Tapping_close_on_the_ad_card_ends_a_rewarded_video_unwatched()
+    [Theory]
+    [InlineData(-280f, true)]
+    [InlineData(0f, false)]
+    [InlineData(280f, false)]
+    public void The_ad_cards_watch_skip_and_fail_buttons_end_a_rewarded_video_watched_or_not(float buttonX, bool watched)
     {
         var (world, sdk) = Started();
         using var _ = world;
@@ -38,22 +41,23 @@ public class SdkOverlayTests
         world.Run(30, Frame);
         Assert.True(world.Find("AdCard")!.activeInHierarchy);
 
-        Tap(world, OnScreen(0, -230));
+        Tap(world, OnScreen(buttonX, -230));
 
-        Assert.Equal([false], results);
+        Assert.Equal([watched], results);
         world.Step(Frame);
         Assert.Null(world.Find("AdCard"));
     }
 
     [Theory]
-    [InlineData(-200f, "complete")]
-    [InlineData(200f, "UserCancelled")]
-    public void The_test_store_dialog_buttons_confirm_or_cancel(float buttonX, string outcome)
+    [InlineData(-280f, "complete")]
+    [InlineData(0f, "UserCancelled")]
+    [InlineData(280f, "PaymentDeclined")]
+    public void The_test_store_dialog_buttons_confirm_cancel_or_decline(float buttonX, string outcome)
     {
         var (world, sdk) = Started();
         using var _ = world;
         var listener = new Listener();
-        sdk.SetPurchaseListener(listener);
+        sdk.AddPurchaseListener(listener);
         sdk.Purchase("saporia.mgems");
         world.Step(Frame);
 
@@ -86,7 +90,7 @@ public class SdkOverlayTests
         public string Outcome { get; private set; } = "";
         public void OnInitializeSuccess() { }
         public void OnInitializeFailure(string reason) { }
-        public void OnPurchaseComplete(string productId) => Outcome = "complete";
+        public void OnPurchaseComplete(string productId, string transactionId) => Outcome = "complete";
         public void OnPurchaseFailure(string productId, PurchaseFailureReason reason, string transactionId) => Outcome = reason.ToString();
     }
 }

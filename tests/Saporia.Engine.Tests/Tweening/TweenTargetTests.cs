@@ -74,10 +74,10 @@ public class TweenTargetTests
         world.Tweens.To(() => a, v => a = v, 1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"))
             .OnComplete(() => aDone = true);
         world.Tweens.To(() => b, v => b = v, 1f, 1f);
+        world.ExpectLogged("InvalidOperationException: boom");
         world.Run(4, Frame);
         Assert.Equal((1f, 1f), (a, b));
         Assert.True(aDone);
-        Assert.Contains(world.Log.Recent, line => line.Contains("InvalidOperationException: boom", StringComparison.Ordinal));
     }
 
     [Fact]

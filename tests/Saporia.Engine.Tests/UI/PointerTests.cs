@@ -32,6 +32,34 @@ public class PointerTests
         Assert.False(scene.World.Ui.IsPointerOverUi(Screen(900, 1500)));
     }
 
+    [Fact]
+    public void A_press_and_release_inside_one_frame_still_clicks_and_a_press_after_a_release_waits_a_frame()
+    {
+        using var scene = new UiScene();
+        var canvas = scene.AddCanvas();
+        var left = scene.AddButton(canvas, "Left", new Vector2(300, 500), new Vector2(200, 200));
+        var right = scene.AddButton(canvas, "Right", new Vector2(800, 500), new Vector2(200, 200));
+        var events = new List<string>();
+        left.onClick.AddListener(() => events.Add("left click"));
+        right.onPointerDown.AddListener(() => events.Add("right down"));
+        right.onClick.AddListener(() => events.Add("right click"));
+
+        scene.World.Input.Tap(Screen(300, 500));
+        scene.World.Step(1f / 60f);
+        Assert.Equal(["left click"], events);
+
+        // Let go of the left button and press the right one, both between two frames.
+        scene.Touch(Screen(300, 500));
+        scene.World.Input.Release(Screen(300, 500));
+        scene.World.Input.Press(Screen(800, 500));
+        scene.World.Step(1f / 60f);
+        Assert.Equal(["left click", "left click"], events);
+        scene.World.Step(1f / 60f);
+        Assert.Equal("right down", events[^1]);
+        scene.Lift(Screen(800, 500));
+        Assert.Equal(["left click", "left click", "right down", "right click"], events);
+    }
+
     [Theory]
     [InlineData("raycastTarget off")]
     [InlineData("group lets touches through")]

@@ -1,5 +1,5 @@
 using Saporia.Engine.Core;
-using Saporia.Game.Services.Autoplay;
+using Saporia.Game.Autoplay;
 using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Autoplay;

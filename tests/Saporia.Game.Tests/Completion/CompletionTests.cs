@@ -90,7 +90,7 @@ public class CompletionTests
         stars.AddStarToProgress();
         stars.AddStarToProgress();
         Assert.Equal(3, stars.progressBar.starCount);
-        Assert.Equal(10, world.Settings.GetInt(StarManager.StarsKey(0), 0));
+        Assert.Equal(10, world.Settings.GetInt(SaveKeys.LevelStars(0), 0));
     }
 
     [Theory]

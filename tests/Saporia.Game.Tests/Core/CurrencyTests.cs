@@ -44,7 +44,7 @@ public class CurrencyTests
     }
 
     [Fact]
-    public void Stars_start_at_25_every_run_and_negative_gems_load_as_zero()
+    public void Stars_start_at_25_on_a_fresh_save_and_last_across_restarts_and_negative_gems_load_as_zero()
     {
         var store = new MemorySettingsStore();
         store.SetInt("gems", -5);
@@ -52,13 +52,14 @@ public class CurrencyTests
         {
             var profile = PlayerProfile.Get(world);
             Assert.Equal(0, profile.gems);
+            Assert.Equal(25, profile.stars);
             Assert.True(profile.UseStars(20));
             Assert.Equal(5, store.GetInt("stars"));
             Assert.Equal("PlayerProfile", profile.name);
             Assert.True(profile.gameObject.SurvivesLoad);
         }
         using (var world = TestGame.Create(store))
-            Assert.Equal(25, PlayerProfile.Get(world).stars);
+            Assert.Equal(5, PlayerProfile.Get(world).stars);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public class FlagTests
     [InlineData("Town", null)]
     public void Cohort_names_set_flags_and_log_their_lines(string cohort, string? line)
     {
-        using var world = TestGame.Create(sdk: new FakeSdk { CohortName = cohort });
+        using var world = TestGame.Create(sdk: TestGame.QuietSdk(cohort));
         new GameObject(world, "AB").AddComponent<ABTestManager>();
         world.Step(1f / 60f);
         if (line == null) Assert.DoesNotContain(world.Log.Recent, l => l.StartsWith("Testing", StringComparison.Ordinal));
@@ -52,7 +52,7 @@ public class FlagTests
     [Fact]
     public void With_remote_configuration_in_use_cohort_names_are_ignored()
     {
-        using var world = TestGame.Create(sdk: new FakeSdk { CohortName = "Stars" }, record: new ABTestRemoteConfig());
+        using var world = TestGame.Create(sdk: TestGame.QuietSdk("Stars"), record: new ABTestRemoteConfig());
         new GameObject(world, "AB").AddComponent<ABTestManager>();
         world.Step(1f / 60f);
         Assert.False(ABTestManager.TestingStars);
@@ -130,5 +130,24 @@ public class FlagTests
         Assert.Equal(5, player.maxNumItems);
         Assert.Equal((4, 6), (cookers[0].rawStack!.maxNumItems, cookers[0].cookedStack!.maxNumItems));
         Assert.Equal((9, 12), (cookers[1].rawStack!.maxNumItems, cookers[1].cookedStack!.maxNumItems));
+    }
+
+    [Fact]
+    public void The_fill_label_reads_the_count_again_when_the_infinite_stack_ends()
+    {
+        using var world = TestGame.Create();
+        var stack = new GameObject(world, "Player").AddComponent<Stack>(s => s.numHigh = 5);
+        new GameObject(world, "Boosters").AddComponent<NewBoostersABManager>(m => m.playerStack = stack);
+        var text = new GameObject(world, "Count").AddComponent<Engine.UI.Text>();
+        new GameObject(world, "Label").AddComponent<StackCount>(c => { c.countText = text; c.stack = stack; });
+        world.Step(1f / 60f);
+        Assert.Equal("0/5", text.text);
+
+        NewBoostersABManager.Instance!.EnableInfiniteStack(1f);
+        world.Step(1f / 60f);
+        Assert.Equal("Infinite", text.text);
+
+        world.RunSeconds(1.2f);
+        Assert.Equal("0/5", text.text);
     }
 }

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Saporia.Engine.Core;
-using Saporia.Engine.Tweening;
 using Saporia.Game.Core;
-using Saporia.Game.Services.UI;
 using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Core;
@@ -38,25 +35,5 @@ public class HudTests
         Assert.False(hud.itemCounts.ContainsKey("Fries"));
         Assert.True(fries.gameObject.IsDestroyed);
         Assert.False(raw.gameObject.activeSelf);
-    }
-
-    [Fact]
-    public void A_pulse_of_ten_frames_shows_eleven_scales_ending_at_the_curve_end()
-    {
-        using var world = TestGame.Create();
-        var curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 2f));
-        var pulse = new GameObject(world, "Label").AddComponent<Pulse>(p => { p.pulseCurve = curve; p.frames = 10; });
-        var seen = new List<float>();
-        pulse.SinglePulseAndFade();
-        for (var i = 0; i < 14; i++)
-        {
-            var s = pulse.transform.localScale.X;
-            if (seen.Count == 0 || seen[^1] != s) seen.Add(s);
-            world.Step(1f / 60f);
-        }
-        Assert.Equal(11, seen.Count);
-        Assert.Equal(2f, seen[^1], 3);
-        Assert.Equal(0f, pulse.Alpha, 3);
-        Assert.Equal(Vector3.One * 2f, pulse.transform.localScale);
     }
 }

@@ -16,7 +16,7 @@ public class IdleEarningsCheckTests
 
     private static (World World, PopupSpy Popup) Level3(MemorySettingsStore store, int launch, double minutesAway)
     {
-        var world = TestGame.Create(store, new FakeSdk { LaunchCount = launch }, new ABTestRemoteConfig { IdleEarnings = true });
+        var world = TestGame.Create(store, TestGame.QuietSdk(launchCount: launch), new ABTestRemoteConfig { IdleEarnings = true });
         var popup = new PopupSpy();
         world.SetService<IIdleEarningsPopup>(popup);
         store.SetInt("levelNumber", 3);

@@ -9,7 +9,7 @@ public class LevelChoiceTests
 {
     private static World WorldWithLevels(ABTestRemoteConfig? record = null, string cohort = "")
     {
-        var sdk = new FakeSdk { CohortName = cohort };
+        var sdk = TestGame.QuietSdk(cohort);
         var world = TestGame.Create(sdk: sdk, record: record);
         foreach (var name in new[] { "A0", "A1", "A2", "A3", "A4", "Loop0", "Loop1", "Loop2", "Short", "Town", "Prog", "Gen" })
             world.Assets.Register("Levels/" + name, w =>
@@ -25,7 +25,7 @@ public class LevelChoiceTests
     private static LevelManager Manager(World world, int levelNumber, List<string>? looping = null, bool genLevels = false)
     {
         world.Settings.SetInt("levelNumber", levelNumber);
-        var generator = new GameObject(world, "Generator").AddComponent<LevelGenerator>(g => g.basePrefab = "Levels/Gen");
+        var generator = new GameObject(world, "Generator").AddComponent<LevelGenerator>(LevelGenContent.Configure);
         return new GameObject(world, "LevelManager").AddComponent<LevelManager>(m =>
         {
             m.levelPrefabs = ["A0", "A1", "A2", "A3", "A4"];
@@ -80,7 +80,8 @@ public class LevelChoiceTests
         using var world = WorldWithLevels();
         var manager = Manager(world, level, genLevels: genLevels);
         Assert.Equal(generated, manager.currLevel!.generatedLevel);
-        Assert.Equal(generated ? "Gen(Clone)" : (level >= 4 ? "A4(Clone)" : $"A{level}(Clone)"), manager.currLevel.name);
+        if (generated) Assert.StartsWith("Template", manager.currLevel.name);
+        else Assert.Equal(level >= 4 ? "A4(Clone)" : $"A{level}(Clone)", manager.currLevel.name);
     }
 
     [Fact]
@@ -103,11 +104,11 @@ public class LevelChoiceTests
         Assert.True(manager.PrepareLevel.activeInHierarchy);
         Assert.Same(manager.currLevel, Level.CurrentLevel);
         Assert.True(manager.currLevel!.PrepareLevel);
-        Assert.Empty(world.Sdk().LevelsFinished);
+        Assert.Empty(world.Sdk().Reported("level_finish"));
 
         manager.NextLevel();
         Assert.Equal(3, world.Settings.GetInt("levelNumber"));
-        Assert.Equal(("2", true), (world.Sdk().LevelsFinished[0].Level, world.Sdk().LevelsFinished[0].Completed));
+        Assert.Equal(["2", "True"], world.Sdk().Reported("level_finish")[0][..2]);
     }
 
     [Fact]
@@ -124,7 +125,7 @@ public class LevelChoiceTests
         Assert.Equal(2, world.Settings.GetInt("levelNumber"));
         Assert.Equal(0, world.Settings.GetInt("CoinCount"));
         Assert.Equal(0, world.Settings.GetInt("LevelGeneratorSavedLevel"));
-        var score = world.Sdk().LevelsFinished.Single().Score;
+        var score = float.Parse(Assert.Single(world.Sdk().Reported("level_finish"))[2], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(score, 2f, 3f);
         Assert.False(manager.shouldSavePlaytime);
     }

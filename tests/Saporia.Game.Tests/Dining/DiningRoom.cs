@@ -1,8 +1,8 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 using Saporia.Game.Restaurant;
-using Saporia.Game.Services;
 using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Dining;

@@ -58,20 +58,19 @@ internal static class EconomyRig
         return pad;
     }
 
-    private static void AddStation(World world, Transform parent, string kind)
+    /// <summary>Adds the stations named in <paramref name="kinds"/> ("drink+cooker" for two) under <paramref name="parent"/>.</summary>
+    private static void AddStation(World world, Transform parent, string kinds)
     {
-        switch (kind)
+        foreach (var kind in kinds.Split('+'))
         {
-            case "cooker": MakeCooker(world, MakeFood(world, "Burger", FoodType.Burger), parent: parent); break;
-            case "drink": new GameObject(world, "Drinks", parent).AddComponent<DrinkMachine>(); break;
-            case "truck": new GameObject(world, "Truck", parent).AddComponent<Truck>(); break;
-            case "waiter": new GameObject(world, "Waiter", parent).AddComponent<Waiter>(); break;
-            case "unloader": new GameObject(world, "Unloader", parent).AddComponent<Unloader>(); break;
+            switch (kind)
+            {
+                case "cooker": MakeCooker(world, MakeFood(world, "Burger", FoodType.Burger), parent: parent); break;
+                case "drink": new GameObject(world, "Drinks", parent).AddComponent<DrinkMachine>(); break;
+                case "truck": new GameObject(world, "Truck", parent).AddComponent<Truck>(); break;
+                case "waiter": new GameObject(world, "Waiter", parent).AddComponent<Waiter>(); break;
+                case "unloader": new GameObject(world, "Unloader", parent).AddComponent<Unloader>(); break;
+            }
         }
     }
 }
-
-/// <summary>Stand-ins for the staff, whom pads know by class name.</summary>
-internal sealed class Waiter : Component;
-
-internal sealed class Unloader : Component;

@@ -69,6 +69,6 @@ public class PlayerUpgradeTests
         Assert.EndsWith("+1 " + Localization.GetTranslation("speed"), pad.descText!.text);
         Assert.True(pad.AddCoins(10));
         Assert.EndsWith("+1 " + Localization.GetTranslation("stack"), pad.descText.text);
-        Assert.Equal("MainPlayerUpgrade:Level 1", Assert.Single(Support.TestGame.Sdk(world).Events));
+        Assert.Equal("event:MainPlayerUpgrade:Level 1", Assert.Single(Support.TestGame.Sdk(world).Events));
     }
 }

@@ -65,8 +65,10 @@ public class UnlockAreaTests
         Assert.False(again.unlockedGO!.activeSelf);
     }
 
-    [Fact]
-    public void A_saved_unlock_shows_its_object_at_once_and_advances_its_group()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_saved_unlock_shows_its_object_and_advances_its_group_once(bool autoUnlock)
     {
         var store = new MemorySettingsStore();
         store.SetInt("LVL0TablePadunlocked", 1);
@@ -75,12 +77,14 @@ public class UnlockAreaTests
         group.upgradeGOs = [new GameObject(world, "First"), new GameObject(world, "Second"), new GameObject(world, "Third")];
         var pad = UnlockPad(world, "TablePad", 40);
         pad.upgradeGroup = group;
+        pad.AutoUnlock = autoUnlock;
         world.Step(Frame);
         world.Step(Frame);
 
         Assert.True(pad.unlockedGO!.activeSelf);
-        Assert.Equal(Vector3.One, pad.unlockedGO.transform.localScale);
-        Assert.Empty(world.FindObjectsOfType<ParticleEmitter>());
+        // An automatic unlock plays its arrival every time; a silent one just shows the object.
+        Assert.Equal(autoUnlock, pad.unlockedGO.transform.localScale != Vector3.One);
+        Assert.Equal(autoUnlock, world.FindObjectsOfType<ParticleEmitter>().Count > 0);
         Assert.Equal(1, group.currIdx);
         Assert.Equal([true, true, false], group.upgradeGOs.Select(go => go!.activeSelf));
         Assert.Equal(1, store.GetInt("LVL0GroupcurrIdx", 0));

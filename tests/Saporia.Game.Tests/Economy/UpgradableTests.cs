@@ -15,6 +15,9 @@ public class UpgradableTests
     [InlineData("waiter", new[] { 0, 40, 80, 100, 100 })]
     [InlineData("unloader", new[] { 0, 40, 80, 100, 100 })]
     [InlineData("none", new[] { 7, 7, 7, 7, 7 })]
+    [InlineData("drink+cooker", new[] { 0, 20, 50, 100, 100 })]
+    [InlineData("drink+truck", new[] { 0, 20, 50, 100, 100 })]
+    [InlineData("truck+waiter", new[] { 0, 40, 80, 100, 100 })]
     public void Level_prices_follow_the_station_kind_and_a_fifth_level_costs_as_the_fourth(string kind, int[] prices)
     {
         using var world = OnLevel(new MemorySettingsStore());

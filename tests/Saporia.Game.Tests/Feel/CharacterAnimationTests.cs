@@ -2,6 +2,8 @@ using System.Numerics;
 using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Meta;
+using Saporia.Game.Models;
 using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Feel;
@@ -96,12 +98,17 @@ public class CharacterAnimationTests
     }
 
     [Fact]
-    public void A_new_skin_stops_the_blend_in_progress()
+    public void A_new_skin_stops_every_blend_in_progress()
     {
         var (world, control, skin) = Character();
         using var _ = world;
+        // Two blends each way overlap: hold, put down, and hold and put down again at once.
         control.Hold();
-        Step(world, 0.1f);
+        control.StopUpperBodyAction();
+        Step(world, 0.05f);
+        control.Hold();
+        control.StopUpperBodyAction();
+        Step(world, 0.05f);
         var frozen = Weights(skin.GetAnimator()!);
         var other = CharacterModels.Build(world, control.transform, CharacterLook.Skin0, "Other");
         control.SetSkin(other);

@@ -64,7 +64,7 @@ public class HapticsAndSettingsTests
     }
 
     [Fact]
-    public void The_drop_down_opens_and_its_sound_and_joystick_switches_are_stored()
+    public void The_drop_down_opens_its_sound_switch_is_stored_and_its_joystick_switch_lasts_the_run()
     {
         var store = new MemorySettingsStore();
         var (world, _, settings) = Launch(store);
@@ -82,7 +82,7 @@ public class HapticsAndSettingsTests
 
         Assert.Equal("check", settings.joystickImage!.sprite);
         settings.ToggleJoystick();
-        Assert.Equal(0, store.GetInt("joystick", 1));
+        Assert.False(store.HasKey("joystick"));
         Assert.False(JoystickManager.Instance!.joystickEnabled);
         Assert.Equal("cross", settings.joystickImage.sprite);
 

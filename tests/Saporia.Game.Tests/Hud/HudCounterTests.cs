@@ -3,8 +3,8 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Hud;
 using Saporia.Game.Scenes;
-using Saporia.Game.Services;
 using Saporia.Game.Services.UI;
 using Saporia.Game.Tests.Support;
 

@@ -79,6 +79,12 @@ internal static class KitchenRig
         for (var i = 0; i < n; i++) cooker.rawStack!.AddItem(Box(world, cooker.rawItemPrefab!));
     }
 
-    public static MainPlayer SpeedUpPlayer(World world, float speedUp) =>
-        new GameObject(world, "Player").AddComponent<MainPlayer>(p => p.speedUpMultiplier = speedUp);
+    /// <summary>A whole main player, standing out of everyone's way, whose speed-up boost is <paramref name="speedUp"/>.</summary>
+    public static MainPlayer SpeedUpPlayer(World world, float speedUp)
+    {
+        var player = MainPlayerTemplate.Spawn(world);
+        player.speedUpMultiplier = speedUp;
+        player.transform.position = new Vector3(60f, 0f, 60f);
+        return player;
+    }
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Saporia.CommandLine;
 using Saporia.Engine.Hosting;
+using Saporia.Game.Autoplay;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Restaurant;
-using Saporia.Game.Services.Autoplay;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,7 +12,7 @@ namespace Saporia.Game.Tests.Levels;
 public class FirstLevelPlayTests(ITestOutputHelper output)
 {
     private static GameSession Start() =>
-        GameSession.Start(AppLauncher.Game, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
+        GameSession.Start(SaporiaGame.Definition, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
 
     [Fact]
     public void The_character_runs_the_whole_service_loop_of_the_first_restaurant()

@@ -56,6 +56,8 @@ public class ShippedLevelTests
         Assert.NotNull(level.levelCompleteArea!.completeLevel!.GetComponent<CompleteLevel>());
         Assert.All(level.cookers, c => Assert.NotNull(c.GetComponentInParent<Upgradable>()));
         Assert.All(level.trucks, t => Assert.NotNull(t.unloadedRawStack));
+        // Either cohort finds its own variant of the player's pad.
+        Assert.Equal(level.mainPlayerUpgradable != null, level.mainPlayerUpgradable2 != null);
         // Stations keep their saved state under their pad's name, so two pads never share one.
         var pads = world.FindObjectsOfType<UnlockArea>(includeInactive: true).Select(p => p.name)
             .Concat(world.FindObjectsOfType<Upgradable>(includeInactive: true).Select(p => p.name)).ToList();
@@ -118,11 +120,14 @@ public class ShippedLevelTests
         foreach (var a in pads)
             foreach (var b in pads)
             {
-                if (ReferenceEquals(a, b) || Guards(a, b) || Guards(b, a)) continue;
+                if (ReferenceEquals(a, b) || Guards(a, b) || Guards(b, a) || BothPlayerPads(a, b)) continue;
                 var gap = Vector3.Distance(a.transform.position, b.transform.position);
                 Assert.True(gap >= 2f * PadTemplates.PadRadius, $"{a.name} and {b.name} are {gap:0.00} apart");
             }
     }
+
+    /// <summary>The two variants of the player's pad share one spot: a cohort shows only one of them.</summary>
+    private static bool BothPlayerPads(Component a, Component b) => a is MainPlayerUpgradable && b is MainPlayerUpgradable;
 
     /// <summary>An unlock pad disappears when its object shows, so it never stands beside the pads inside it.</summary>
     private static bool Guards(Component pad, Component other) =>

@@ -33,6 +33,30 @@ public class MainPlayerTests
         Assert.Equal(expected, main.player.stack.numHigh);
     }
 
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(2, true, 0)]
+    [InlineData(5, true, 1)]
+    public void Skates_bought_on_the_player_pad_are_worn_on_the_skin(int padIndex, bool worn, int skateLevel)
+    {
+        using var scene = new PlayerScene();
+        var pad = new GameObject(scene.World, "PlayerPad").AddComponent<MainPlayerUpgradable>(p =>
+        {
+            p.stackUpgrades = [5, 5, 5, 6, 6, 7];
+            p.speedUpgrades = [5f, 5.5f, 6f, 6f, 6.5f, 7f];
+        });
+        new GameObject(scene.World, "Level").AddComponent<Level>(l => l.mainPlayerUpgradable2 = pad);
+        var main = scene.SpawnMain();
+        scene.Steps(1);
+        pad.currIdx = padIndex;
+        scene.Steps(1);
+
+        var skin = main.humanoidAnimationControl!.skin!;
+        Assert.Equal(worn, main.rollerSkatesActive);
+        Assert.Equal(worn, skin.leftRollerSkate!.activeSelf && skin.rightRollerSkate!.activeSelf);
+        Assert.Equal(skateLevel, skin.rollerSkateLevel);
+    }
+
     [Fact]
     public void The_magnet_collects_three_coin_groups_half_a_second_apart()
     {
@@ -88,6 +112,7 @@ public class MainPlayerTests
         scene.Run(1.1f);
         Assert.Equal(walking, main.mover.speed);
         Assert.False(main.rollerSkatesActive);
+        Assert.False(main.humanoidAnimationControl!.skin!.leftRollerSkate!.activeSelf);
     }
 
     [Fact]

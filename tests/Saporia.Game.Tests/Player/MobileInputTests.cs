@@ -96,7 +96,7 @@ public class MobileInputTests
         scene.World.Input.Move(Centre + new Vector2(100, 0));
         scene.Run(0.5f);
 
-        Assert.Equal(0, scene.World.Settings.GetInt(JoystickManager.StoredKey, 1));
+        Assert.Equal(0, scene.World.Settings.GetInt(SaveKeys.Joystick, 1));
         Assert.False(input.joystickCanvas!.activeSelf);
         Assert.True(Vector3.Distance(start, main.transform.position) > 1f);
 

@@ -18,6 +18,8 @@ public sealed class PlayerScene : IDisposable
         World = new World(new WorldOptions { ClockStart = new DateTime(2027, 3, 1, 12, 0, 0, DateTimeKind.Local) });
         if (record != null) Sdk.SetRemoteConfig(record);
         World.SetService<IPublisherSdk>(Sdk);
+        // A returning player, past the quiet first minutes a new player gets (those have tests of their own).
+        World.Settings.SetInt(SaveKeys.HasShownFirstAd, 1);
         RemoteConfigsLoader.InitializeABTest(World);
         foreach (var cohort in cohorts) ABTestManager.ApplyCohort(cohort, World.Log);
         Coins = new GameObject(World, "HUD").AddComponent<CoinCount>();

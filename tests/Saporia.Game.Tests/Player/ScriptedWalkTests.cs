@@ -1,4 +1,3 @@
-using Saporia.CommandLine;
 using Saporia.Engine.Hosting;
 using Saporia.Engine.Input;
 using Saporia.Game.Core;
@@ -25,7 +24,7 @@ public class ScriptedWalkTests
     public void Scripted_touches_walk_to_the_truck_pile_fill_the_stack_and_dump_it_in_the_garbage_can()
     {
         var touches = ScriptedTouches.Parse(Walk);
-        using var session = GameSession.Start(AppLauncher.Game, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
+        using var session = GameSession.Start(SaporiaGame.Definition, new HostSettings { InMemory = true, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0) });
         var most = 0;
         for (var frame = 0; frame < 22 * 60; frame++)
         {
@@ -47,14 +46,5 @@ public class ScriptedWalkTests
     {
         var e = Assert.Throws<FormatException>(() => ScriptedTouches.Parse("0 down 0.5 0.5\n" + line));
         Assert.Contains("line 2", e.Message);
-    }
-
-    [Fact]
-    public void The_command_line_refuses_an_unreadable_touch_file()
-    {
-        using var run = new Host.AppRun();
-        run.Headless("--frames", "1", "--input", Path.Combine(run.SaveDir, "missing.txt"));
-        Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
-        Assert.Contains("--input", run.Error);
     }
 }

@@ -9,7 +9,7 @@ namespace Saporia.Game.Tests.Scenes;
 
 public class LaunchTests
 {
-    private static GameHost Launch(MemorySettingsStore store, FakeSdk sdk)
+    private static GameHost Launch(MemorySettingsStore store, ScriptedSdk sdk)
     {
         var definition = new GameDefinition("Saporia", w =>
         {
@@ -23,7 +23,7 @@ public class LaunchTests
     public void A_fresh_save_loads_then_opens_the_restaurant_on_level_zero()
     {
         var store = new MemorySettingsStore();
-        var sdk = new FakeSdk();
+        var sdk = new ScriptedSdk(initialized: false);
         using var host = Launch(store, sdk);
         Assert.Equal("LoadingScene", host.World.Scenes.ActiveSceneName);
         host.RunSeconds(0.5f);
@@ -40,7 +40,7 @@ public class LaunchTests
         Assert.Equal(0, store.GetInt("CoinCount", -1));
         Assert.Equal(1, store.GetInt("hasPlayed"));
         Assert.Equal(0, store.GetInt("haptic", 1));
-        Assert.Equal(["0"], sdk.LevelsStarted);
+        Assert.Equal([["0"]], sdk.Reported("level_start"));
         Assert.True(sdk.IsBannerShown);
         Assert.Equal("Level 1", Level.CurrentLevel!.LevelLabel);
         Assert.NotNull(RemoteConfigsLoader.Instance);
@@ -50,7 +50,7 @@ public class LaunchTests
     public void Without_the_sdk_the_load_goes_on_after_five_seconds()
     {
         var store = new MemorySettingsStore();
-        using var host = Launch(store, new FakeSdk());
+        using var host = Launch(store, new ScriptedSdk(initialized: false));
         host.RunSeconds(4.8f);
         Assert.Equal("LoadingScene", host.World.Scenes.ActiveSceneName);
         host.RunSeconds(1f);
@@ -62,8 +62,8 @@ public class LaunchTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("levelNumber", 2);
-        var sdk = new FakeSdk().With(new ABTestRemoteConfig { Town = true, Transitions = true });
-        sdk.FinishInit();
+        var sdk = new ScriptedSdk();
+        sdk.SetRemoteConfig(new ABTestRemoteConfig { Town = true, Transitions = true });
         using var host = Launch(store, sdk);
         host.RunFrames(2);
         var transitions = TransitionsABManager.Instance!;
@@ -78,8 +78,7 @@ public class LaunchTests
     public void Restarting_mid_level_keeps_coins_and_play_time()
     {
         var store = new MemorySettingsStore();
-        var sdk = new FakeSdk();
-        sdk.FinishInit();
+        var sdk = new ScriptedSdk();
         using (var host = Launch(store, sdk))
         {
             host.RunSeconds(1f);
@@ -93,6 +92,6 @@ public class LaunchTests
             Assert.Equal(40, CoinCount.Instance!.Count);
             Assert.True(LevelManager.Instance!.playTime > 2f);
         }
-        Assert.Equal(["0"], sdk.LevelsStarted);
+        Assert.Equal([["0"]], sdk.Reported("level_start"));
     }
 }

@@ -51,7 +51,7 @@ public class UnloaderTests
     {
         using var scene = new StaffScene(new ABTestRemoteConfig { SpeedUpBooster = true });
         scene.Level.cookers.Clear();
-        new Saporia.Engine.Core.GameObject(scene.World, "Main").AddComponent<MainPlayer>(p => p.speedUpMultiplier = speedUp);
+        Kitchen.KitchenRig.SpeedUpPlayer(scene.World, speedUp);
         var staff = path == StaffTemplates.WaiterPath
             ? (StaffMember)scene.Hire<Waiter>(path, Vector3.Zero, upgrade)
             : scene.Hire<Unloader>(path, Vector3.Zero, upgrade);

@@ -1,5 +1,6 @@
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Services.Previews;
 
@@ -7,20 +8,17 @@ namespace Saporia.Game.Services.Previews;
 /// Shows item icons in UI images and remembers them by key (the item's name) until <see cref="Clear"/>.
 /// The icon sprites themselves are pictures of the item models, made by the desktop from <see cref="ItemIcons"/>.
 /// </summary>
-public sealed class UI3DRenderer : Component
+public sealed class UI3DRenderer : SceneSingleton<UI3DRenderer>
 {
-    private static UI3DRenderer? instance;
     private static int setups;
     private static Dictionary<string, string> cache = [];
 
     static UI3DRenderer() => Statics.Register(() =>
     {
-        instance = null;
         setups = 0;
         cache = [];
     });
 
-    public static UI3DRenderer? Instance => instance;
     /// <summary>How many set-ups found nothing in the cache.</summary>
     public static int num => setups;
     public static IReadOnlyDictionary<string, string> uniqueRenderTextures => cache;
@@ -28,17 +26,8 @@ public sealed class UI3DRenderer : Component
     /// <summary>The scene's renderer, made on a new object when the scene has none.</summary>
     public static UI3DRenderer Get(World world)
     {
-        if (instance != null && instance.IsAlive && instance.World == world) return instance;
-        var found = world.FindObjectOfType<UI3DRenderer>();
-        if (found != null) return instance = found;
-        return instance = new GameObject(world, "UI3DRenderer").AddComponent<UI3DRenderer>();
-    }
-
-    protected override void Start() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
+        if (Instance is { } running && running.World == world) return running;
+        return world.FindObjectOfType<UI3DRenderer>() ?? new GameObject(world, "UI3DRenderer").AddComponent<UI3DRenderer>();
     }
 
     /// <summary>Shows <paramref name="icon"/> (a sprite name) in <paramref name="image"/>, or the icon remembered under <paramref name="key"/>.</summary>

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Game.Core;
+using Saporia.Game.Restaurant;
+
+namespace Saporia.Game.Autoplay;
+
+/// <summary>
+/// Picks the next errand from what the scene shows, in the order a good player works: hand over food a table
+/// waits for, finish the level when its pad is affordable, pick up coins, buy the cheapest affordable pad, feed
+/// the cookers, fetch ordered food, fetch boxes, and dump a full load nobody can use.
+/// </summary>
+public sealed class GoalPlanner
+{
+    /// <summary>How long to stand still when there is nothing to do before looking again.</summary>
+    public const float IdleSeconds = 0.5f;
+
+    public Goal Choose(SceneView view, Blacklist skip, float now)
+    {
+        bool Free(Component c) => !skip.Contains(c, now);
+        Goal? best = null;
+        float bestDistance = float.MaxValue;
+        void Offer(GoalKind kind, Component target, Spot spot)
+        {
+            if (!Free(target)) return;
+            var d = spot.Gap(view.Position);
+            if (best != null && (best.Kind != kind || d >= bestDistance)) return;
+            best = new Goal(kind, target, spot);
+            bestDistance = d;
+        }
+
+        foreach (var pool in view.Pools)
+            if (pool.Table != null && pool.HasRoom && Serves(view, pool)) Offer(GoalKind.ServeTable, pool.Pool, pool.Spot);
+        if (best != null) return best;
+
+        foreach (var pad in view.Pads)
+            if (pad.Completes && pad.AmountLeft <= view.Balance) Offer(GoalKind.BuyPad, pad.Component, pad.Spot);
+        if (best != null) return best;
+
+        foreach (var coin in view.Coins) Offer(GoalKind.CollectCoin, coin, Spot.Point(coin.transform.position));
+        if (best != null) return best;
+
+        var cheapest = view.Pads.Where(p => !p.Completes && p.AmountLeft <= view.Balance && Free(p.Component))
+            .OrderBy(p => p.AmountLeft).ThenBy(p => p.Spot.Gap(view.Position)).FirstOrDefault();
+        if (cheapest != null) return new Goal(GoalKind.BuyPad, cheapest.Component, cheapest.Spot);
+
+        if (view.CarriedOf(ItemType.Raw) > 0)
+            foreach (var pool in RawSinks(view)) Offer(GoalKind.DropRaw, pool.Pool, pool.Spot);
+        if (best != null) return best;
+
+        if (!view.IsFull)
+        {
+            foreach (var pool in CookedSources(view)) Offer(GoalKind.PickCooked, pool.Pool, pool.Spot);
+            if (best != null) return best;
+            if (RawRoom(view) > view.CarriedOf(ItemType.Raw))
+                foreach (var pool in view.Pools)
+                    if (pool.IsSource && pool.Pool.itemType == ItemType.Raw && pool.Pool.Count > 0) Offer(GoalKind.PickRaw, pool.Pool, pool.Spot);
+            if (best != null) return best;
+        }
+
+        if (view.IsFull)
+            foreach (var (can, spot) in view.GarbageCans) Offer(GoalKind.Dump, can, spot);
+        return best ?? new Goal(GoalKind.Idle, null, Spot.Point(view.Position)) { Until = now + IdleSeconds };
+    }
+
+    /// <summary>Whether an errand is still worth doing; <paramref name="arrived"/> once the character stands at it.</summary>
+    public static bool StillWorth(Goal goal, SceneView view, bool arrived, float now) => goal.Kind switch
+    {
+        GoalKind.Idle => now < goal.Until,
+        GoalKind.CollectCoin => goal.Target is Coin { IsAlive: true, triggered: false, collected: false } c && c.gameObject.activeInHierarchy,
+        GoalKind.BuyPad => view.Pads.Find(p => p.Component == goal.Target) is { } pad
+            && view.Balance > 0 && (arrived || pad.AmountLeft <= view.Balance),
+        GoalKind.ServeTable => Pool(view, goal) is { HasRoom: true } table && Serves(view, table),
+        GoalKind.DropRaw => Pool(view, goal) is { HasRoom: true } && view.CarriedOf(ItemType.Raw) > 0,
+        GoalKind.PickCooked => !view.IsFull && Pool(view, goal) is { } source && Wanted(view, source).Any(),
+        GoalKind.PickRaw => !view.IsFull && Pool(view, goal) is { } pile && pile.Pool.Count > 0 && RawRoom(view) > view.CarriedOf(ItemType.Raw),
+        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull),
+        _ => false,
+    };
+
+    private static bool Serves(SceneView view, PoolView table) =>
+        view.Carried.Any(i => i.itemType == ItemType.Cooked && table.Pool.CanAddItem(i));
+
+    private static PoolView? Pool(SceneView view, Goal goal) => view.Pools.Find(p => p.Pool == goal.Target);
+
+    /// <summary>Where boxes go: the cookers' belts, or any other box sink only while the level has no cooker at all.</summary>
+    private static IEnumerable<PoolView> RawSinks(SceneView view)
+    {
+        var sinks = view.Pools.Where(p => !p.IsSource && p.Table == null && p.Pool.itemType == ItemType.Raw).ToList();
+        var cookers = sinks.Where(FeedsCooker).ToList();
+        return (cookers.Count > 0 ? cookers : sinks).Where(p => p.HasRoom);
+    }
+
+    private static bool FeedsCooker(PoolView pool) => pool.Pool.GetComponentInParent<Cooker>() != null;
+
+    private static int RawRoom(SceneView view) => RawSinks(view).Sum(p => p.Pool.MaxCount - p.Pool.Count);
+
+    private static IEnumerable<PoolView> CookedSources(SceneView view) =>
+        view.Pools.Where(p => p.IsSource && p.Pool.itemType == ItemType.Cooked && Wanted(view, p).Any());
+
+    /// <summary>Foods this source holds that open orders still need beyond what is already carried.</summary>
+    private static IEnumerable<FoodType> Wanted(SceneView view, PoolView source) =>
+        source.Offers().Distinct().Where(food => Demand(view, food) > view.Carried.Count(i => i.itemType == ItemType.Cooked && i.foodType == food));
+
+    private static int Demand(SceneView view, FoodType food) =>
+        view.Pools.Where(p => p.Table != null).Sum(p => p.Table!.orders.Where(o => o.Key != null && o.Key.foodType == food).Sum(o => Math.Max(0, o.Value)));
+
+    internal static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+}

@@ -1,7 +1,0 @@
-namespace Saporia.Game.Core;
-
-/// <summary>The booster-button record of the remote configuration, fetched with the feature record; the boosters fill in its fields.</summary>
-[Serializable]
-public sealed class BoosterButtonConfig
-{
-}

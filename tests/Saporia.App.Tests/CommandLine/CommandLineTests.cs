@@ -1,0 +1,81 @@
+using System.Text.Json;
+using Saporia.CommandLine;
+using Saporia.Demo;
+using Saporia.Engine.Core;
+using Saporia.Engine.Storage;
+
+namespace Saporia.App.Tests.CommandLine;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void A_headless_run_of_the_platform_demo_dumps_its_scene_frames_and_stored_settings()
+    {
+        using var run = new AppRun();
+        using (var store = SqliteSettingsStore.Open(Path.Combine(run.SaveDir, SaveFolder.SettingsFileName), new EngineLog()))
+        {
+            store.SetInt("levelNumber", 4);
+            store.SetFloat("musicVolume", 0.5f);
+            store.SetString("lastPlayed", "later");
+        }
+
+        run.Headless("--scene", PlatformDemo.SceneName, "--frames", "600", "--seed", "7", "--clock", "2027-01-31T09:00:00");
+
+        Assert.Equal(0, run.ExitCode);
+        using var dump = JsonDocument.Parse(run.Dump);
+        var root = dump.RootElement;
+        Assert.Equal(PlatformDemo.SceneName, root.GetProperty("scene").GetString());
+        Assert.Equal(600, root.GetProperty("frame").GetInt32());
+        var settings = root.GetProperty("settings").EnumerateArray()
+            .ToDictionary(s => s.GetProperty("key").GetString()!, s => (s.GetProperty("type").GetString(), s.GetProperty("value").ToString()));
+        Assert.Equal(("int", "4"), settings["levelNumber"]);
+        Assert.Equal(("float", "0.5"), settings["musicVolume"]);
+        Assert.Equal(("text", "later"), settings["lastPlayed"]);
+        Assert.Equal(JsonValueKind.Array, root.GetProperty("sections").GetProperty("analytics").ValueKind);
+        Assert.True(File.Exists(Path.Combine(run.SaveDir, SaveFolder.LogFileName)));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames abc", "--frames")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--seconds -1", "--seconds")]
+    [InlineData("--frames 10 --seconds 1", "either --frames or --seconds")]
+    [InlineData("--clock yesterday", "--clock")]
+    [InlineData("--window 540", "--window")]
+    [InlineData("--seed", "--seed")]
+    [InlineData("--scene NoSuchScene", "Unknown scene \"NoSuchScene\"")]
+    public void Bad_arguments_exit_with_code_2_and_say_what_is_wrong(string args, string named)
+    {
+        using var run = new AppRun();
+
+        run.Headless(args.Split(' '));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(named, run.Error);
+        Assert.False(File.Exists(run.DumpPath));
+    }
+
+    [Fact]
+    public void Two_headless_runs_with_the_same_seed_and_clock_dump_the_same_state()
+    {
+        using var first = new AppRun();
+        using var second = new AppRun();
+        string[] args = ["--frames", "600", "--seed", "42", "--clock", "2027-01-31T09:00:00"];
+
+        first.Headless(args);
+        second.Headless(args);
+
+        Assert.Equal(0, first.ExitCode);
+        Assert.Equal(first.Dump, second.Dump);
+    }
+
+    [Fact]
+    public void The_command_line_refuses_an_unreadable_touch_file()
+    {
+        using var run = new AppRun();
+        run.Headless("--frames", "1", "--input", Path.Combine(run.SaveDir, "missing.txt"));
+        Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
+        Assert.Contains("--input", run.Error);
+    }
+}
