@@ -58,6 +58,8 @@ public static class SaveKeys
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";
     public const string Joystick = "joystick";
+    /// <summary>The graphics quality level (0 Low, 1 High), decided at the first launch.</summary>
+    public const string GraphicsQuality = "graphicsQuality";
 
     /// <summary>Set once a level has been played, so its first play is told apart from a resumed one.</summary>
     public static string Started(int level) => "started" + Decimal(level);
