@@ -44,7 +44,7 @@ public static class SaporiaGame
 
     private static void RegisterTemplates(World world)
     {
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         TableTemplates.Register(world);
         CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);

@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 using Saporia.Game.Services;
 
 namespace Saporia.Game.Restaurant;
@@ -24,7 +25,7 @@ public static class TableDressing
     {
         var world = table.World;
         var root = table.transform;
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         if (table.stack == null)
         {
             var pile = new GameObject(world, "FoodStack", root);
@@ -60,7 +61,7 @@ public static class TableDressing
             top.transform.localPosition = new Vector3(0f, topHeight - 0.01f, 0f);
             table.TableCloth = top.AddComponent<ModelRenderer>(r => { r.model = DiningModels.ClothModel; r.castShadows = false; });
         }
-        table.coinPrefab ??= world.Assets.Load(DiningModels.CoinPath);
+        table.coinPrefab ??= world.Assets.Load(CoinTemplates.CoinPath);
     }
 
     /// <summary>An order bubble facing the camera <paramref name="height"/> above <paramref name="parent"/>; its rows go into <paramref name="rows"/>.</summary>

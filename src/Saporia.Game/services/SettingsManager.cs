@@ -11,7 +11,6 @@ namespace Saporia.Game.Services;
 /// </summary>
 public sealed class SettingsManager : Component
 {
-    public const string NoAdsProduct = "saporia.noads";
 
     public GameObject? settingsButton;
     public GameObject? settingsDropdown;
@@ -80,10 +79,11 @@ public sealed class SettingsManager : Component
 
     public void HidePrivacyButton() => privacyButton?.SetActive(false);
 
+    /// <summary>The "No ads" entry opens the gem shop, where the no-ads offer sits with its price beside the others.</summary>
     public void NoAds()
     {
-        Sdk?.Purchase(NoAdsProduct);
         Hide();
+        Meta.ShopManager.Instance?.ShowUI();
     }
 
     public void RestorePurchases() => Sdk?.RestorePurchases();

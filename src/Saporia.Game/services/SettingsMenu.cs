@@ -28,7 +28,7 @@ public static class SettingsMenu
         Icon(world, button.transform, "gear", Color.white, 80f);
         var openButton = button.AddComponent<Button>();
 
-        var rows = 7;
+        var rows = 8;
         var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(250f, 20f - gearTop - rows * RowHeight * 0.5f), new Vector2(440f, rows * RowHeight + 40f), Panel, 44f);
         dropdown.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.5f);
         var manager = root.AddComponent<SettingsManager>(m =>
@@ -42,11 +42,12 @@ public static class SettingsMenu
         manager.soundImage = Switch(world, dropdown.transform, "Sound", top, manager.ToggleSound);
         manager.hapticsImage = Switch(world, dropdown.transform, "Vibration", top - RowHeight, manager.ToggleHaptics);
         manager.joystickImage = Switch(world, dropdown.transform, "Joystick", top - 2 * RowHeight, manager.ToggleJoystick);
-        manager.privacyButton = Wide(world, dropdown.transform, "Privacy", top - 3 * RowHeight, Info, manager.ShowGDPR);
-        var noAds = Wide(world, dropdown.transform, "No Ads", top - 4 * RowHeight, Buy, manager.NoAds);
-        var restore = Wide(world, dropdown.transform, "Restore", top - 5 * RowHeight, Info, manager.RestorePurchases);
+        QualityRow(world, dropdown.transform, top - 3 * RowHeight);
+        manager.privacyButton = Wide(world, dropdown.transform, "Privacy", top - 4 * RowHeight, Info, manager.ShowGDPR);
+        var noAds = Wide(world, dropdown.transform, "No Ads", top - 5 * RowHeight, Buy, manager.NoAds);
+        var restore = Wide(world, dropdown.transform, "Restore", top - 6 * RowHeight, Info, manager.RestorePurchases);
         manager.ItemsToDisable = [noAds, restore];
-        Wide(world, dropdown.transform, "Close", top - 6 * RowHeight, Close, manager.Hide);
+        Wide(world, dropdown.transform, "Close", top - 7 * RowHeight, Close, manager.Hide);
         return manager;
     }
 
@@ -56,6 +57,18 @@ public static class SettingsMenu
         var box = Box(world, label + "Switch", parent, new Vector2(0.5f, 0.5f), new Vector2(140f, y), new Vector2(110f, 92f), Color.white, 30f);
         box.AddComponent<Button>().onClick.AddListener(onClick);
         return Icon(world, box.transform, "check", Buy, 64f);
+    }
+
+    /// <summary>"Graphics" and a button naming the quality level; a press switches to the other level.</summary>
+    private static void QualityRow(World world, Transform parent, float y)
+    {
+        Label(world, parent, "Graphics", new Vector2(-70f, y), new Vector2(250f, RowHeight));
+        var box = Box(world, "GraphicsQualityButton", parent, new Vector2(0.5f, 0.5f), new Vector2(120f, y), new Vector2(150f, 92f), Info, 30f);
+        var text = Label(world, box.transform, "", Vector2.Zero, new Vector2(140f, 90f));
+        text.color = Color.white;
+        text.alignment = TextAnchor.MiddleCenter;
+        var switcher = box.AddComponent<GraphicsQualityButton>(b => b.label = text);
+        box.AddComponent<Button>().onClick.AddListener(switcher.Switch);
     }
 
     private static GameObject Wide(World world, Transform parent, string label, float y, Color color, Action onClick)

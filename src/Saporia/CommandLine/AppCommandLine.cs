@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Saporia.Engine.Rendering;
 
 namespace Saporia.CommandLine;
 
@@ -26,6 +27,8 @@ public sealed class AppCommandLine
         Description = "Autoplay and write what it did per simulated minute to FILE (.csv, .jsonl or .png: the data and a chart both go beside it)",
         HelpName = "FILE",
     };
+    private readonly Option<string?> profile = new("--profile") { Description = "In the window: write each frame's time per phase, and when each scene first showed, to FILE", HelpName = "FILE" };
+    private readonly Option<GraphicsQuality?> quality = new("--quality") { Description = "Graphics quality, low or high; it is stored for later runs", HelpName = "low|high", CustomParser = ParseQuality };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: developer tools and cheats on" };
     private readonly Option<bool> offline = new("--offline") { Description = "Start with the device offline (F1's debug screen switches it back)" };
     private readonly Option<bool> chinaBuild = new("--china-build") { Description = "A build without in-app purchases" };
@@ -34,7 +37,7 @@ public sealed class AppCommandLine
     {
         Root = new RootCommand("Saporia, a 3D idle restaurant game")
         {
-            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, autoplay, autoplayReport, dev,
+            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, autoplay, autoplayReport, profile, quality, dev,
             offline, chinaBuild,
         };
         Root.Validators.Add(result =>
@@ -71,7 +74,18 @@ public sealed class AppCommandLine
         Input = result.GetValue(input),
         Autoplay = result.GetValue(autoplay) || result.GetValue(autoplayReport) != null,
         AutoplayReport = result.GetValue(autoplayReport),
+        Profile = result.GetValue(profile),
+        Quality = result.GetValue(quality),
     };
+
+    private static GraphicsQuality? ParseQuality(ArgumentResult result)
+    {
+        var text = Single(result);
+        if (text.Equals("low", StringComparison.OrdinalIgnoreCase)) return GraphicsQuality.Low;
+        if (text.Equals("high", StringComparison.OrdinalIgnoreCase)) return GraphicsQuality.High;
+        result.AddError($"--quality needs low or high, not \"{text}\".");
+        return null;
+    }
 
     private static int? ParsePositiveInt(ArgumentResult result)
     {

@@ -1,17 +1,12 @@
 using System.Numerics;
 using Saporia.Engine.Core;
-using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 
-namespace Saporia.Game.Restaurant;
+namespace Saporia.Game.Models;
 
-/// <summary>The coin, coin card, gem and spend-coin templates and the dining-room models, made in code.</summary>
+/// <summary>The dining room's models, made in code: coins, coin card and gem, the order bubble, cloths, bar, stools, the VIP table and its crown.</summary>
 public static class DiningModels
 {
-    public const string CoinPath = "Props/Coin";
-    public const string CoinCardPath = "Props/CoinCard";
-    public const string GemPath = "Props/Gem";
-    public const string SpendCoinPath = "Props/SpendCoin";
     public const string CoinModel = "coin_gold";
     public const string CardModel = "coin_card";
     public const string GemModel = "gem_violet";
@@ -26,32 +21,8 @@ public static class DiningModels
     private static readonly Color GoldLight = Color.FromHex("#FFE27A");
     private static readonly Color GoldDeep = Color.FromHex("#D99413");
 
-    public static void Register(World world)
-    {
-        RegisterModels(ModelLibrary.Of(world));
-        if (world.Assets.Exists(CoinCardPath)) return;
-        world.Assets.Register(CoinPath, w => CoinTemplate(w, "Coin", CoinModel, 1, false, 0.26f, 0.13f, physics: true));
-        world.Assets.Register(CoinCardPath, w => CoinTemplate(w, "CoinCard", CardModel, 1, false, 0.7f, 0.16f, physics: true));
-        world.Assets.Register(GemPath, w => CoinTemplate(w, "Gem", GemModel, 1, true, 0.25f, 0.3f, physics: true));
-        world.Assets.Register(SpendCoinPath, w => CoinTemplate(w, "SpendCoin", CoinModel, 1, false, 0.26f, 0.13f, physics: false));
-    }
-
-    private static GameObject CoinTemplate(World world, string name, string model, int value, bool gem, float radius, float height, bool physics)
-    {
-        var root = GameObject.CreateTemplate(world, name);
-        root.AddComponent<ModelRenderer>(r => r.model = model);
-        if (!physics) return root;
-        root.AddComponent<Rigidbody>(b =>
-        {
-            b.mass = 0.2f;
-            b.friction = 0.7f;
-            b.angularDrag = 0.5f;
-        });
-        root.AddComponent<CylinderCollider>(c => { c.radius = radius; c.height = height; });
-        root.AddComponent<SphereCollider>(c => { c.isTrigger = true; c.radius = radius + 0.35f; });
-        root.AddComponent<Coin>(c => { c.value = value; c.isGem = gem; });
-        return root;
-    }
+    /// <summary>Registers the models once per world.</summary>
+    public static void Register(World world) => RegisterModels(ModelLibrary.Of(world));
 
     private static void RegisterModels(ModelLibrary lib)
     {
