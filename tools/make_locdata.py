@@ -58,7 +58,6 @@ ROWS = {
  "travel": ["Travel", "Voyager", "Reisen", "Viajar", "Viaggia", "Viajar", "В путь", "出发", "出發", "出発", "출발", "เดินทาง", "Berangkat", "سافر", "יוצאים"],
  "world": ["World", "Monde", "Welt", "Mundo", "Mondo", "Mundo", "Мир", "世界", "世界", "ワールド", "월드", "โลก", "Dunia", "العالم", "עולם"],
  "build": ["Build", "Construire", "Bauen", "Construir", "Costruisci", "Construir", "Построить", "建造", "建造", "建てる", "건설", "สร้าง", "Bangun", "ابن", "בנייה"],
- "free": ["Free", "Gratuit", "Gratis", "Gratis", "Gratis", "Grátis", "Бесплатно", "免费", "免費", "無料", "무료", "ฟรี", "Gratis", "مجانا", "חינם"],
  "watch": ["Watch", "Regarder", "Ansehen", "Ver", "Guarda", "Assistir", "Смотреть", "观看", "觀看", "見る", "시청", "ดู", "Tonton", "شاهد", "צפייה"],
  "tasks": ["Tasks", "Tâches", "Aufgaben", "Tareas", "Compiti", "Tarefas", "Задания", "任务", "任務", "タスク", "과제", "ภารกิจ", "Tugas", "المهام", "משימות"],
  "task_fountain": ["Build a fountain", "Construis une fontaine", "Baue einen Brunnen", "Construye una fuente", "Costruisci una fontana", "Construa uma fonte", "Постройте фонтан", "建造喷泉", "建造噴泉", "噴水を建てよう", "분수를 지으세요", "สร้างน้ำพุ", "Bangun air mancur", "ابن نافورة", "בנו מזרקה"],
