@@ -40,7 +40,6 @@ public static class SaporiaGame
         LocalizationIO.Use(world);
         Monetization.KelmiraHelper.Use(world);
         Services.Cheats.CheatPanels.Install(world);
-        Monetization.FlightModeBuilder.Install(world);
         AddDumpSections(world);
     }
 

@@ -24,6 +24,7 @@ public static class SampleSceneBuilder
         Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         Meta.ShopHudButtons.Build(hudRoot);
         Meta.SpecialOfferBuilder.Build(world);
+        Monetization.FlightModeBuilder.Install(world);
         SoundManager.Get(world);
         HapticManager.Get(world);
         Meta.SkinManager.Get(world);

@@ -11,6 +11,7 @@ public class OfflineGuardTests
         var sdk = new ScriptedSdk { IsInternetReachable = false, GamesPlayed = gamesPlayed, IsChinaBuild = china };
         sdk.SetRemoteConfig(new FlightModeConfig { FlightModeEnabled = true, AllowedGames = allowedGames, ShowNoAdsButton = showNoAds });
         var world = StoreRig.Create(sdk);
+        FlightModeBuilder.Install(world);
         world.RunSeconds(FlightModeController.InitWait + 0.1f);
         return (world, sdk);
     }
@@ -99,6 +100,7 @@ public class OfflineGuardTests
     {
         var sdk = new ScriptedSdk { IsInternetReachable = false, GamesPlayed = 9 };
         using var world = StoreRig.Create(sdk);
+        FlightModeBuilder.Install(world);
         world.RunSeconds(70f);
         Assert.True(Plays(world));
     }
