@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Hosting;
 using Saporia.Engine.Scenes;
 using Saporia.Game.Core;
+using Saporia.Game.Hud;
 using Saporia.Game.Models;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Scenes;
@@ -23,7 +24,10 @@ public static class SaporiaGame
     {
         world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
+        world.Scenes.Register(MapSceneBuilder.Name, MapSceneBuilder.Build);
         PlaceholderScenes.Register(world);
+        GameLayers.Register(world);
+        HudIcons.Register(world);
         RegisterTemplates(world);
         KitchenContent.Register(world);
         StaffTemplates.Register(world);
@@ -35,12 +39,13 @@ public static class SaporiaGame
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
         Monetization.KelmiraHelper.Use(world);
+        Services.Cheats.CheatPanels.Install(world);
         AddDumpSections(world);
     }
 
     private static void RegisterTemplates(World world)
     {
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         TableTemplates.Register(world);
         CustomerModels.Register(world);
         Services.EffectTemplates.Register(world);

@@ -8,6 +8,8 @@ namespace Saporia.Engine.Input;
 /// "Went down" and "released" last for the frame in which they happen. A press and release within one frame (a fast
 /// click, a trackpad tap) are both kept: that frame reports down and up together; a press that follows a release in
 /// the same frame is held over to the next frame, so a release never ends the touch that began after it.
+/// A second finger (for pinching) is tracked beside the primary one; the desktop's mouse wheel is
+/// <see cref="ScrollDelta"/>, notches turned this frame (positive away from the player).
 /// </summary>
 public sealed class InputState
 {
@@ -18,7 +20,23 @@ public sealed class InputState
     public Vector2 TouchPosition { get; private set; }
     /// <summary>Movement from keys or a gamepad stick (x right, y up), a second source beside the touch.</summary>
     public Vector2 MoveAxis { get; set; }
-    public int TouchCount => TouchHeld || TouchUp ? 1 : 0;
+    /// <summary>Fingers on the screen: the primary touch (also on the frame it lifts) and a second finger.</summary>
+    public int TouchCount => (TouchHeld || TouchUp ? 1 : 0) + (SecondTouchPosition != null ? 1 : 0);
+    /// <summary>Where the second finger is, or null while only one (or none) is down.</summary>
+    public Vector2? SecondTouchPosition { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame.</summary>
+    public float ScrollDelta { get; set; }
+
+    /// <summary>Touch <paramref name="index"/>'s position: 0 the primary finger, 1 the second (the primary's when there is none).</summary>
+    public Vector2 GetTouch(int index) => index == 1 && SecondTouchPosition is { } second ? second : TouchPosition;
+
+    /// <summary>A second finger goes down or moves (only beside a held primary touch).</summary>
+    public void PressSecond(Vector2 position)
+    {
+        if (TouchHeld) SecondTouchPosition = position;
+    }
+
+    public void ReleaseSecond() => SecondTouchPosition = null;
 
     /// <summary>Keys pressed this frame, by name ("Escape", "F1", "D"); the desktop app fills it.</summary>
     public HashSet<string> KeysPressed { get; } = [];
@@ -64,6 +82,7 @@ public sealed class InputState
         if (!TouchHeld) return;
         TouchHeld = false;
         TouchUp = true;
+        SecondTouchPosition = null;
     }
 
     public void Release() => Release(TouchPosition);
@@ -72,6 +91,7 @@ public sealed class InputState
     public void ResetInputAxes()
     {
         if (TouchHeld) { TouchHeld = false; TouchUp = true; }
+        SecondTouchPosition = null;
         MoveAxis = Vector2.Zero;
     }
 
@@ -80,6 +100,7 @@ public sealed class InputState
         TouchDown = false;
         TouchUp = false;
         KeysPressed.Clear();
+        ScrollDelta = 0f;
         if (pendingPress is not { } press) return;
         pendingPress = null;
         Press(press);

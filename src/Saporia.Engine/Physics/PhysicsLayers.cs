@@ -2,7 +2,8 @@ namespace Saporia.Engine.Physics;
 
 /// <summary>
 /// Layer names (32 layers, an object's layer is an index) and the matrix of layer pairs that neither
-/// touch nor trigger each other. Masks are int bits: bit n stands for layer n.
+/// touch nor trigger each other. Masks are int bits: bit n stands for layer n. Only the first two layers come
+/// named; a game names its own with <see cref="SetLayerName"/> or <see cref="AddLayer"/>.
 /// </summary>
 public sealed class PhysicsLayers
 {
@@ -16,8 +17,9 @@ public sealed class PhysicsLayers
 
     public PhysicsLayers()
     {
-        string[] builtIn = ["Default", "Ignore Raycast", "Player", "Customer", "Item", "Coin", "Trigger", "PlayerBones"];
-        for (var i = 0; i < Count; i++) names[i] = i < builtIn.Length ? builtIn[i] : "";
+        for (var i = 0; i < Count; i++) names[i] = "";
+        names[Default] = "Default";
+        names[IgnoreRaycast] = "Ignore Raycast";
     }
 
     /// <summary>Every layer except "Ignore Raycast", the mask a query uses when it does not care.</summary>
@@ -34,7 +36,7 @@ public sealed class PhysicsLayers
     /// <summary>The name of a layer, or "" for an unnamed one.</summary>
     public string LayerToName(int layer) => layer is >= 0 and < Count ? names[layer] : "";
 
-    /// <summary>Names a layer (the game adds its own names to the table).</summary>
+    /// <summary>Names a layer; a name may name one layer only.</summary>
     public void SetLayerName(int layer, string name)
     {
         CheckLayer(layer);

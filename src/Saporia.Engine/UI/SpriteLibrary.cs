@@ -3,11 +3,10 @@ namespace Saporia.Engine.UI;
 /// <summary>Sprites by name. The drawn shapes are there from the start; files and run-time pictures are added by name.</summary>
 public sealed class SpriteLibrary
 {
-    /// <summary>Shapes the painter knows how to draw.</summary>
+    /// <summary>Plain shapes the painter knows how to draw; a game adds its coloured icons with <see cref="RegisterIcon"/>.</summary>
     public static readonly IReadOnlyList<string> ProceduralNames =
     [
-        "circle", "rounded", "ring", "coin", "gem", "star", "heart", "arrow", "check", "cross", "gear", "lock",
-        "joystick_ring", "joystick_knob",
+        "circle", "rounded", "ring", "arrow", "check", "cross", "gear", "lock", "joystick_ring", "joystick_knob",
     ];
 
     private readonly Dictionary<string, SpriteDefinition> sprites = [];
@@ -25,6 +24,8 @@ public sealed class SpriteLibrary
     public void RegisterFile(string name, string fileName) => Register(new SpriteDefinition(name, SpriteKind.File, "Sprites/" + fileName));
 
     public void RegisterExternal(string name, float aspect = 1f) => Register(new SpriteDefinition(name, SpriteKind.External) { aspect = aspect });
+
+    public void RegisterIcon(string name, VectorIcon icon) => Register(new SpriteDefinition(name, SpriteKind.Vector) { icon = icon });
 
     public bool TryGet(string? name, out SpriteDefinition sprite)
     {

@@ -19,12 +19,15 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
     public const float GiveUpSeconds = 10f;
     private const int StuckTries = 3;
     private const float SidestepSeconds = 0.5f;
+    private const float CentreReach = 0.35f;
 
     private readonly GoalPlanner planner = new();
     private readonly Blacklist skip = new();
     private readonly PathFollower path = new();
     private readonly StuckDetector stuck = new();
     private readonly VirtualFinger finger = new();
+    /// <summary>Stations where standing at the edge of the volume changed nothing: next time the bot walks to its centre.</summary>
+    private readonly HashSet<Component> walkIn = [];
     private float nextThink;
     private float goalStart, lastChange;
     private int signature, stuckCount;
@@ -58,7 +61,7 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
             if (SceneView.Read(world) is { } view) Think(world, view, now);
         }
         var position = player.transform.position;
-        if (Current == null || Current.Kind == GoalKind.Idle || arrived || Current.Spot.Reaches(position))
+        if (Current == null || Current.Kind == GoalKind.Idle || arrived || Reached(Current, position))
         {
             if (Current != null && Current.Kind != GoalKind.Idle && !arrived) Arrive(now);
             finger.Lift(world);
@@ -117,9 +120,19 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
         if (Current != null) path.Plan(world, position, Current.Spot.Center);
     }
 
+    /// <summary>At the volume's edge, or at its centre where the edge changed nothing (another station's volume may touch that edge).</summary>
+    private bool Reached(Goal goal, Vector3 position) =>
+        goal.Target != null && walkIn.Contains(goal.Target)
+            ? GoalPlanner.FlatDistance(position, goal.Spot.Center) <= CentreReach
+            : goal.Spot.Reaches(position);
+
     private void GiveUp(float now)
     {
-        if (Current?.Target != null) skip.Add(Current.Target, now, GiveUpSeconds);
+        if (Current?.Target != null)
+        {
+            skip.Add(Current.Target, now, GiveUpSeconds);
+            if (arrived) walkIn.Add(Current.Target);
+        }
         Current = null;
         arrived = false;
     }

@@ -1,5 +1,6 @@
 using Saporia.Engine.UI;
 using Saporia.Game.Hud;
+using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Core;
 
@@ -10,5 +11,7 @@ public sealed class GemCount : HudProfileCounter
 
     protected override Text? Label { get => gemText; set => gemText = value; }
 
-    protected override int Read(PlayerProfile profile) => profile.gems;
+    // Gems on their way in a fly-in arrive on the counter with their icons.
+    protected override int Read(PlayerProfile profile) =>
+        profile.gems - (GetComponentInParent<RectTransform>() is { } rect ? OldGenericRewardAnimator.Instance?.InFlightTo(rect) ?? 0 : 0);
 }

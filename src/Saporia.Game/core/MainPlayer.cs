@@ -59,7 +59,7 @@ public partial class MainPlayer : SceneSingleton<MainPlayer>
         player = GetComponent<Player>()!;
         rigidBody ??= GetComponent<Rigidbody>();
         mover ??= GetComponent<CharacterMover>();
-        SetSkinIndex(skinIndex);
+        SetSkinIndex(SkinManager.Instance?.skinIndex ?? skinIndex);
     }
 
     protected override void Start()

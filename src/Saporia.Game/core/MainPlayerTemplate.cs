@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Meta;
+using Saporia.Game.Services;
 
 namespace Saporia.Game.Core;
 
@@ -33,6 +34,7 @@ public static class MainPlayerTemplate
         // The carried pile stands where the worn skin's hands hold it.
         if (main.skinLoader?.skin is { stackAnchor: { } anchor }) main.player.stack.transform.position = anchor.position;
         main.player.itemsCount = hud?.GetComponent<ItemsCount>();
+        PlayerHelperArrow.Build(world, go.transform);
         var input = go.GetComponent<MobileInput>()!;
         JoystickView.Build(world, input);
         if (NewBoostersABManager.Instance is { } boosters) boosters.playerStack = main.player.stack;
@@ -44,14 +46,13 @@ public static class MainPlayerTemplate
 
     private static GameObject Build(World world)
     {
-        var layers = world.Physics.Layers;
         var root = GameObject.CreateTemplate(world, "MainPlayer");
         root.tag = "Player";
-        root.layer = Math.Max(0, layers.NameToLayer("Player"));
+        root.layer = GameLayers.Player;
         var turn = new GameObject(world, "Turn", root.transform);
         var model = new GameObject(world, "Model", turn.transform);
         var skinLoader = model.AddComponent<SkinLoader>();
-        var stackNode = new GameObject(world, "Stack", turn.transform) { layer = Math.Max(0, layers.NameToLayer(Player.PlayerBonesLayer)) };
+        var stackNode = new GameObject(world, "Stack", turn.transform) { layer = GameLayers.PlayerBones };
         stackNode.transform.localPosition = StackOffset;
         var stack = stackNode.AddComponent<Stack>(s =>
         {

@@ -158,6 +158,10 @@ public sealed class MobileInput : SceneSingleton<MobileInput>, IMoveInput
         var scale = new Vector3(ScreenHeight / ReferenceScreenHeight);
         var centre = new Vector2(joystickCenterPos.X, joystickCenterPos.Y);
         Place(joystickBackground, World.Ui.ScreenToCanvas(canvas, centre), scale);
+        // The knob follows the finger but stays inside the ring.
+        var reach = (JoystickView.RingSize - JoystickView.KnobSize) * 0.5f * scale.X * canvas.scaleFactor;
+        var offset = touch - centre;
+        if (offset.Length() > reach) touch = centre + reach * Vector2.Normalize(offset);
         Place(joystick, World.Ui.ScreenToCanvas(canvas, touch), scale);
     }
 

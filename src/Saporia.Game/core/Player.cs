@@ -15,7 +15,6 @@ namespace Saporia.Game.Core;
 /// </summary>
 public partial class Player : Component
 {
-    public const string PlayerBonesLayer = "PlayerBones";
     private const float IndicatorRise = 0.75f;
 
     public Stack stack = null!;
@@ -185,8 +184,7 @@ public partial class Player : Component
     /// <summary>An item just put on the carried stack: out of the character's own contacts, HUD and pose refreshed.</summary>
     private void Carry(StackItem item)
     {
-        var layer = World.Physics.Layers.NameToLayer(PlayerBonesLayer);
-        if (layer >= 0) SetLayer(item.transform, layer);
+        SetLayer(item.transform, GameLayers.PlayerBones);
         UpdateItemsCount(stack);
         UpdateHumanoidAnimationControl();
     }

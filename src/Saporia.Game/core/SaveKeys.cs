@@ -31,6 +31,8 @@ public static class SaveKeys
     public const string IdleTimer = "idle_timer";
     /// <summary>1 while a generated level's choices are stored, 0 once it is completed.</summary>
     public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
+    /// <summary>The island the world map shows; it grows by one with every travel.</summary>
+    public const string IslandNumber = "islandNumber";
     public const string PlayerStackLevel = "player_stack_level";
     public const string LastCoinAddTime = "lastCoinAddTime";
     public const string NumIdleCoins = "numIdleCoins";
@@ -40,9 +42,24 @@ public static class SaveKeys
     public const string CurrRestaurantIdx = "currRestaurantIdx";
     public const string CurrCustomersServed = "currCustomersServed";
 
+    public const string SkinIndex = "skinIndex";
+    public const string SkinProgressionTarget = "Current_Skin_ID_Progression";
+    public const string SkinProgression = "Current_Skin_Progression";
+    public static string SkinUnlocked(int index) => "skin" + Decimal(index) + "Unlocked";
+    public const string CelebrateIndex = "celebrateIndex";
+    public const string DefeatIndex = "defeatIndex";
+    public const string IdleIndex = "idleIndex";
+    /// <summary>An emote list's unlock flag: "celebrate", "defeat" or "idle" + entry + "Unlocked".</summary>
+    public static string EmoteUnlocked(string list, int index) => list + Decimal(index) + "Unlocked";
+    public static string ShopItemBought(string item) => "bought-shop-item-" + item;
+    public static string ShopItemCostLeft(string item) => "cost-left-" + item;
+    public static string RotatingShopTime(string shopId) => shopId + "rotating-shop-time";
+
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";
     public const string Joystick = "joystick";
+    /// <summary>The graphics quality level (0 Low, 1 High), decided at the first launch.</summary>
+    public const string GraphicsQuality = "graphicsQuality";
 
     /// <summary>Set once a level has been played, so its first play is told apart from a resumed one.</summary>
     public static string Started(int level) => "started" + Decimal(level);

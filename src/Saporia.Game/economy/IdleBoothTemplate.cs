@@ -30,7 +30,7 @@ public static class IdleBoothTemplate
     // A waiting coin has no volume of its own: the booth hands coins over, they are never picked up one by one.
     private static GameObject IdleCoin(World world)
     {
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         var coin = GameObject.CreateTemplate(world, "IdleCoin");
         coin.AddComponent<ModelRenderer>(r => r.model = DiningModels.CoinModel);
         coin.AddComponent<StackItem>(i => { i.itemType = ItemType.Coin; i.foodType = FoodType.GoldCoin; i.height = 0.14f; });

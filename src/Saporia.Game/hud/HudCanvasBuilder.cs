@@ -29,7 +29,7 @@ public static class HudCanvasBuilder
         var coinText = Counter(world, hud.transform, "CoinCounter", 205, "coin", HudColors.Panel, HudColors.CoinDeep);
         var starText = Counter(world, hud.transform, "StarCounter", 500, "star", HudColors.Panel, HudColors.StarDeep);
         var gemText = Counter(world, hud.transform, "GemCounter", 795, "gem", HudColors.Panel, HudColors.Gem);
-        starText.gameObject.AddComponent<StarCount>(c => c.starText = starText);
+        starText.gameObject.AddComponent<StarCount>(c => { c.starText = starText; c.counter = starText.transform.parent!.gameObject; });
         gemText.gameObject.AddComponent<GemCount>(c => c.gemText = gemText);
         hud.AddComponent<CoinCount>(c => c.coinCountText = coinText);
 

@@ -9,7 +9,7 @@ namespace Saporia.Game.Meta;
 /// The root of a character model: its animator, accessories and the bones the skin swap and the carried stack use.
 /// The locomotion and emote operations set the animator's integer "State" and its playback speed together.
 /// </summary>
-public sealed class Skin : Component
+public sealed partial class Skin : Component
 {
     private static readonly int StateId = Animator.StringToHash(HumanoidController.State);
 
@@ -22,6 +22,12 @@ public sealed class Skin : Component
     /// <summary>Where the bottom of the carried stack sits, in front of the hands.</summary>
     public Transform? stackAnchor;
     public int rollerSkateLevel;
+
+    // The plain skates, and the better pair worn once the player's upgrades are high enough.
+    public static readonly Color BasicSkateBoot = Color.FromHex("#FF5FA2");
+    public static readonly Color BasicSkateWheels = Color.FromHex("#FFE066");
+    public static readonly Color BetterSkateBoot = Color.FromHex("#FFC629");
+    public static readonly Color BetterSkateWheels = Color.FromHex("#3FA7F5");
 
     private HumanoidRig? rig;
     private float dim = 1f;
@@ -65,7 +71,18 @@ public sealed class Skin : Component
 
     public void EnableRollerSkates() => ShowSkates(true);
     public void DisableRollerSkates() => ShowSkates(false);
-    public void SetRollerSkateLevel(int level) => rollerSkateLevel = level;
+    public void SetRollerSkateLevel(int level)
+    {
+        rollerSkateLevel = level;
+        var (boot, wheels) = level > 0 ? (BetterSkateBoot, BetterSkateWheels) : (BasicSkateBoot, BasicSkateWheels);
+        foreach (var skate in new[] { leftRollerSkate, rightRollerSkate })
+        {
+            var r = skate?.GetComponent<ModelRenderer>();
+            if (r == null) continue;
+            r.SetColor(0, boot);
+            r.SetColor(1, wheels);
+        }
+    }
     public void EnableMagnet() => magnet?.SetActive(true);
     public void DisableMagnet() => magnet?.SetActive(false);
 

@@ -15,7 +15,11 @@ public sealed record CharacterLook
     public Color hair = Color.FromHex("#6B3B22");
     public Color cap = Color.FromHex("#F24B4B");
     public bool wearsCap = true;
+    /// <summary>No hair or cap dome: the head is covered by gear of its own (a helmet, a robot's box).</summary>
+    public bool bareHead;
     public RigProportions proportions = new();
+    /// <summary>Hats, helmets, beards, capes and badges worn on the bones; empty for plain customers and staff.</summary>
+    public Gear[] gear = [];
 
     /// <summary>The starting skin's look: orange shirt, blue trousers, a red cap.</summary>
     public static CharacterLook Skin0 => new();

@@ -19,7 +19,10 @@ public static class CharacterModels
     public const float StackAnchorHeight = 0.43f;
     public const float StackAnchorForward = 0.26f;
 
-    private static readonly CharacterLook[] SkinLooks = [CharacterLook.Skin0];
+    /// <summary>Sprite names of the skins' icons: pictures of the skin models, taken on the desktop.</summary>
+    public const string IconPrefix = "skin_icon_";
+
+    private static readonly CharacterLook[] SkinLooks = Models.SkinLooks.All();
 
     public static int SkinCount => SkinLooks.Length;
 
@@ -34,9 +37,23 @@ public static class CharacterModels
             if (world.Assets.Exists(path)) continue;
             var look = SkinLooks[i];
             var name = "Skin" + i.ToString(CultureInfo.InvariantCulture);
-            world.Assets.Register(path, w => Build(w, null, look, name, template: true).gameObject);
+            var icon = IconOf(i);
+            world.Ui.Sprites.RegisterExternal(icon);
+            world.Assets.Register(path, w =>
+            {
+                var skin = Build(w, null, look, name, template: true);
+                skin.Icon = icon;
+                return skin.gameObject;
+            });
         }
     }
+
+    public static string IconOf(int index) => IconPrefix + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The catalogue index whose icon is <paramref name="sprite"/>, or -1.</summary>
+    public static int IndexOfIcon(string sprite) =>
+        sprite.StartsWith(IconPrefix, StringComparison.Ordinal)
+        && int.TryParse(sprite.AsSpan(IconPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var i) && i < SkinLooks.Length ? i : -1;
 
     /// <summary>A new live copy of skin <paramref name="index"/> (clamped to the catalogue) under <paramref name="parent"/>.</summary>
     public static Skin InstantiateSkin(World world, int index, Transform? parent = null)
@@ -53,7 +70,8 @@ public static class CharacterModels
         var rig = HumanoidRig.Build(root.transform, look.proportions);
         foreach (var bone in rig.GetComponentsInChildren<Bone>(includeInactive: true)) Dress(world, bone, look);
         var head = rig.GetBone(HumanBone.Head);
-        AddHeadwear(world, head, look);
+        if (!look.bareHead) AddHeadwear(world, head, look);
+        AddGear(world, rig, look);
         var height = look.proportions.height;
         var anchor = new GameObject(world, "StackAnchor", root.transform);
         anchor.transform.localPosition = new Vector3(0f, height * StackAnchorHeight, height * StackAnchorForward);
@@ -102,6 +120,21 @@ public static class CharacterModels
         var brim = new GameObject(world, "Brim", head.transform);
         var brimModel = Part(world, PrimitiveShape.RoundedBox, head.center + new Vector3(0f, s * 0.31f, s * 0.44f), new Vector3(s * 0.56f, s * 0.06f, s * 0.24f), false, 0f);
         brim.AddComponent<ModelRenderer>(r => { r.model = brimModel; r.colors = [look.cap]; });
+    }
+
+    private static void AddGear(World world, HumanoidRig rig, CharacterLook look)
+    {
+        for (var i = 0; i < look.gear.Length; i++)
+        {
+            var gear = look.gear[i];
+            var bone = rig.GetBone(gear.Bone);
+            var part = gear.PartFor(bone.center, bone.size);
+            var name = string.Create(CultureInfo.InvariantCulture,
+                $"gear_{part.Shape}_{part.Position.X:0.###}_{part.Position.Y:0.###}_{part.Position.Z:0.###}_{part.Size.X:0.###}_{part.Size.Y:0.###}_{part.Size.Z:0.###}_{part.Rotation.X:0}_{part.Rotation.Y:0}_{part.Rotation.Z:0}_{part.Rounding:0.##}{(part.Unlit ? "_u" : "")}");
+            var model = Named(world, name, () => [part], [Color.white]);
+            var piece = new GameObject(world, "Gear" + i.ToString(CultureInfo.InvariantCulture), bone.transform);
+            piece.AddComponent<ModelRenderer>(r => { r.model = model; r.colors = [gear.Color]; r.castShadows = !gear.Unlit; });
+        }
     }
 
     private static GameObject AddSkate(World world, Bone lowerLeg, string name)

@@ -36,7 +36,7 @@ public static class CustomerModels
     public static void Register(World world)
     {
         if (world.Assets.Exists(CustomerManager.VIPFolder + VIPNames[0])) return;
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         for (var i = 0; i < CustomerNames.Length; i++)
         {
             var (name, look) = (CustomerNames[i], Looks[i]);

@@ -19,6 +19,8 @@ public class LevelCompleteArea : Component
     public const float DoorAngle = 125f;
     /// <summary>The doors open this long after the first bar star, once the camera has turned to them.</summary>
     public const float StarsDoorDelay = 0.9f;
+    /// <summary>The camera looks at the opening doors this long, then comes back to the player.</summary>
+    public const float ExitViewSeconds = 2f;
 
     public Transform? leftDoor;
     public Transform? rightDoor;
@@ -82,6 +84,7 @@ public class LevelCompleteArea : Component
         {
             enoughStars = true;
             Invoke(OpenDoors, StarsDoorDelay);
+            World.GetService<IViewTarget>()?.View(transform, ExitViewSeconds);
         }
         // Only a character that has gone out through open doors ends the level.
         var player = MainPlayer.Instance;

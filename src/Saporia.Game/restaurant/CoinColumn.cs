@@ -37,7 +37,7 @@ public static class CoinColumn
     {
         var pooled = Services.PoolingManager.Instance?.GetOrGrowPooledObject(CoinCopyName);
         if (pooled != null) return pooled.GetComponent<Coin>();
-        template ??= world.Assets.Load(DiningModels.CoinPath);
+        template ??= world.Assets.Load(CoinTemplates.CoinPath);
         return template == null ? null : world.Instantiate(template).GetComponent<Coin>();
     }
 }

@@ -12,13 +12,13 @@ public static class DiningSceneParts
 
     public static void Build(World world)
     {
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         var pool = new GameObject(world, "PoolingManager");
         pool.AddComponent<PoolingManager>(p => p.itemsToPool =
         [
-            new ObjectPoolItem { objectToPool = world.Assets.Load(DiningModels.SpendCoinPath), amountToPool = SpendCoins },
-            new ObjectPoolItem { objectToPool = world.Assets.Load(DiningModels.CoinPath), amountToPool = TableCoins },
-            new ObjectPoolItem { objectToPool = world.Assets.Load(DiningModels.GemPath), amountToPool = Gems },
+            new ObjectPoolItem { objectToPool = world.Assets.Load(CoinTemplates.SpendCoinPath), amountToPool = SpendCoins },
+            new ObjectPoolItem { objectToPool = world.Assets.Load(CoinTemplates.CoinPath), amountToPool = TableCoins },
+            new ObjectPoolItem { objectToPool = world.Assets.Load(CoinTemplates.GemPath), amountToPool = Gems },
         ]);
         if (FoodManager.Instance == null) new GameObject(world, "FoodManager").AddComponent<FoodManager>();
         new GameObject(world, "CustomerManager").AddComponent<CustomerManager>();

@@ -170,10 +170,10 @@ public class DriveThru : Component, ITable, IOrderListener
     {
         hasPayed = true;
         uiRoot?.SetActive(false);
-        coinsSpawned = (int)(Random.Range(2.5f, 3.0f) * numFoodOrdered);
+        coinsSpawned = (int)(Random.Range(Table.MinCoinsPerDish, Table.MaxCoinsPerDish) * numFoodOrdered);
         var group = CoinColumn.Lay(World, this, transform.position + Vector3.UnitY * CoinColumnBase, Table.CoinColumnStep, coinsSpawned, coinPrefab);
         coinsSpawned = group.coins.Count;
-        if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(1f);
+        if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(Table.MagnetCollectSeconds);
         if (currCustomer != null)
             for (var i = 0; i < StarsPerCar; i++)
                 World.GetService<IStarSpawner>()?.SpawnStar(currCustomer.transform.position + Vector3.UnitY * StarHeight);
@@ -185,7 +185,7 @@ public class DriveThru : Component, ITable, IOrderListener
         SendCarAway();
         orders.Clear();
         ServiceStats.Of(World).carsServed++;
-        EffectsManager.Instance?.SpawnConfetti(transform.position, 1.2f);
+        EffectsManager.Instance?.SpawnConfetti(transform.position, Table.PaidConfettiScale);
         // No coin could be laid: the window must not wait for coins that never come.
         if (coinsSpawned <= 0) ClearTable();
     }

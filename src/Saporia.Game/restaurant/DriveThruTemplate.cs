@@ -40,7 +40,7 @@ public static class DriveThruTemplate
 
     private static GameObject Build(World world)
     {
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         var root = GameObject.CreateTemplate(world, "DriveThru");
         var counter = Child(root, "Counter", new Vector3(0.75f, 0f, 0f), DriveThruModels.Counter);
         Solid(counter, new Vector3(0f, 0.5f, 0f), new Vector3(1.1f, 1f, 2.8f));
@@ -94,7 +94,7 @@ public static class DriveThruTemplate
             d.path = path;
             d.leftWindow = left.transform;
             d.rightWindow = right.transform;
-            d.coinPrefab = world.Assets.Load(DiningModels.CoinPath);
+            d.coinPrefab = world.Assets.Load(CoinTemplates.CoinPath);
             d.carPrefabs = [.. Cars.Select(c => world.Assets.Load("Cars/" + c.Name)).OfType<GameObject>()];
         });
         return root;

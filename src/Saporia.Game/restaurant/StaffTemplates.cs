@@ -48,14 +48,10 @@ public static class StaffTemplates
     private static GameObject Build<T>(World world, string name, CharacterLook look, Color apron, List<int> sizes, List<float> speeds)
         where T : StaffMember, new()
     {
-        var layers = world.Physics.Layers;
         var root = GameObject.CreateTemplate(world, name);
         var skin = CharacterModels.Build(world, root.transform, look, "Model");
         AddApron(world, skin, apron);
-        var stackNode = new GameObject(world, "Stack", skin.stackAnchor ?? root.transform)
-        {
-            layer = Math.Max(0, layers.NameToLayer(Player.PlayerBonesLayer)),
-        };
+        var stackNode = new GameObject(world, "Stack", skin.stackAnchor ?? root.transform) { layer = GameLayers.PlayerBones };
         var stack = stackNode.AddComponent<Stack>(s =>
         {
             s.numHigh = sizes[0];

@@ -22,6 +22,7 @@ public partial class Table
     public const float MinTip = 2f, TipPerDish = 0.5f;
     /// <summary>With the coin magnet on, a paid table's coins fly to the player on their own after this long.</summary>
     public const float MagnetCollectSeconds = 1f;
+    public const float PaidConfettiScale = 1.2f;
 
     public virtual void Pay()
     {
@@ -32,7 +33,7 @@ public partial class Table
         var tip = ABTestManager.TestingClientSatisfaction ? Tip() : 0;
         var multiplier = MainPlayer.Instance?.coinMultiplier ?? 1;
         var f = ABTestManager.TestingFasterProgression ? FasterProgressionPay : 1f;
-        var c = (int)(f * Random.Range(MinCoinsPerDish, MaxCoinsPerDish) * numFoodOrdered);
+        var c = DishCoins(f);
         coinsSpawned = tip + c * multiplier;
         var prepare = Level.CurrentLevel?.PrepareLevel ?? false;
         if (prepare) coinsSpawned = PrepareLevelCoins(Random.value);
@@ -55,11 +56,14 @@ public partial class Table
         if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(MagnetCollectSeconds);
         customers = [];
         orders.Clear();
-        ReportPaid(1.2f);
+        ReportPaid(PaidConfettiScale);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportServeTable();
         // Nothing to pick up (an empty order): the table must not wait for coins that never come.
         if (coinsSpawned <= 0) ClearTable();
     }
+
+    /// <summary>The coins the dishes ordered earn, times <paramref name="factor"/>, before the earnings multiplier.</summary>
+    protected int DishCoins(float factor = 1f) => (int)(factor * Random.Range(MinCoinsPerDish, MaxCoinsPerDish) * numFoodOrdered);
 
     /// <summary>Coins of a preparation-level payment for a draw <paramref name="v"/> in [0, 1]: 5, 10, 15 or 25, a quarter chance each.</summary>
     public static int PrepareLevelCoins(float v) => v > 0.75f ? 5 : v > 0.5f ? 10 : v > 0.25f ? 15 : 25;

@@ -5,6 +5,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 using Saporia.Game.Services;
 
 namespace Saporia.Game.Restaurant;
@@ -16,7 +17,8 @@ namespace Saporia.Game.Restaurant;
 public static class TableDressing
 {
     public const float TopHeight = 0.82f;
-    public const float BubbleHeight = 3.1f;
+    /// <summary>Above the heads of the seated guests and the character beside the table, and no higher.</summary>
+    public const float BubbleHeight = 2.7f;
     public const float RowSpacing = 1.05f;
     public const int RowCount = 3;
 
@@ -24,7 +26,7 @@ public static class TableDressing
     {
         var world = table.World;
         var root = table.transform;
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         if (table.stack == null)
         {
             var pile = new GameObject(world, "FoodStack", root);
@@ -60,7 +62,7 @@ public static class TableDressing
             top.transform.localPosition = new Vector3(0f, topHeight - 0.01f, 0f);
             table.TableCloth = top.AddComponent<ModelRenderer>(r => { r.model = DiningModels.ClothModel; r.castShadows = false; });
         }
-        table.coinPrefab ??= world.Assets.Load(DiningModels.CoinPath);
+        table.coinPrefab ??= world.Assets.Load(CoinTemplates.CoinPath);
     }
 
     /// <summary>An order bubble facing the camera <paramref name="height"/> above <paramref name="parent"/>; its rows go into <paramref name="rows"/>.</summary>
@@ -70,7 +72,9 @@ public static class TableDressing
         var bubble = new GameObject(world, "OrderBubble", parent);
         bubble.transform.localPosition = new Vector3(0f, height, 0f);
         bubble.AddComponent<FaceCamera>();
-        bubble.AddComponent<ModelRenderer>(r => { r.model = DiningModels.BubbleModel; r.castShadows = false; });
+        var back = new GameObject(world, "Back", bubble.transform);
+        var backModel = back.AddComponent<ModelRenderer>(r => { r.model = DiningModels.BubbleModelFor(RowCount); r.castShadows = false; });
+        var layout = bubble.AddComponent<OrderBubble>(b => b.back = backModel);
         for (var i = 0; i < RowCount; i++)
         {
             var row = new GameObject(world, "Row" + i, bubble.transform);
@@ -90,6 +94,7 @@ public static class TableDressing
                 l.outlineWidth = 0.1f;
             });
             rows.Add(row);
+            layout.rows.Add(row);
         }
         return bubble;
     }

@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Navigation;
 using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
+using Saporia.Game.Models;
 
 namespace Saporia.Game.Restaurant;
 
@@ -16,7 +17,7 @@ public static class TableTemplates
     public static void Register(World world)
     {
         if (world.Assets.Exists(RoundTable)) return;
-        DiningModels.Register(world);
+        CoinTemplates.Register(world);
         world.Assets.Register(RoundTable, BuildRound);
         world.Assets.Register(BarTable, BuildBar);
         world.Assets.Register(VIPTable, BuildVIP);
@@ -61,7 +62,7 @@ public static class TableTemplates
         var table = root.AddComponent<TableVIP>(t =>
         {
             t.customerPositioning = positioning;
-            t.coinCardPrefab = world.Assets.Load(DiningModels.CoinCardPath);
+            t.coinCardPrefab = world.Assets.Load(CoinTemplates.CoinCardPath);
         });
         table.VIPFX = TableDressing.BuildVIPFX(world, root.transform);
         TableDressing.Dress(table);

@@ -33,10 +33,10 @@ public class TableVIP : Table
     {
         hasPayed = true;
         uiRoot?.SetActive(false);
-        coinsSpawned = (int)(Random.Range(2.5f, 3.0f) * numFoodOrdered) * (MainPlayer.Instance?.coinMultiplier ?? 1);
+        coinsSpawned = DishCoins() * (MainPlayer.Instance?.coinMultiplier ?? 1);
         var group = new GameObject(World, "CoinGroup").AddComponent<CoinGroup>();
         group.rewardedMultiplier = true;
-        var template = coinCardPrefab ?? World.Assets.Load(DiningModels.CoinCardPath);
+        var template = coinCardPrefab ?? World.Assets.Load(CoinTemplates.CoinCardPath);
         if (template != null)
         {
             var card = World.Instantiate(template, transform.position + Vector3.UnitY, template.transform.rotation).GetComponent<Coin>();
@@ -57,7 +57,7 @@ public class TableVIP : Table
         }
         customers = [];
         orders.Clear();
-        ReportPaid(1.2f);
+        ReportPaid(PaidConfettiScale);
     }
 
     /// <summary>The card carries the whole payment, so picking it up opens the table again.</summary>

@@ -21,8 +21,12 @@ public static class SampleSceneBuilder
         var hudRoot = hud.transform.root;
         var settingsAnchor = hudRoot.Find(HudCanvasBuilder.SettingsAnchorName)!.gameObject.GetComponent<Engine.UI.RectTransform>()!;
         SettingsMenu.Build(hudRoot, gearTop: -settingsAnchor.anchoredPosition.Y);
+        Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
+        Meta.ShopHudButtons.Build(hudRoot);
+        Meta.SpecialOfferBuilder.Build(world);
         SoundManager.Get(world);
         HapticManager.Get(world);
+        Meta.SkinManager.Get(world);
         Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
         Economy.RVOfflineCoinsCanvas.Build(world);
 

@@ -20,6 +20,10 @@ public sealed class RestaurantCamera : Component
     /// <summary>How far ahead of the character (along the view) the camera aims, so the character sits below the centre.</summary>
     public const float AimAhead = 1.6f;
 
+    /// <summary>A view turns to its target in about 0.55 s of smoothing and comes back a little faster.</summary>
+    public const float ViewMoveSpeed = 0.45f;
+    public const float ViewMoveBackSpeed = 0.6f;
+
     public SmoothFollower? follower;
     public CameraPivot? pivot;
     public Camera? cam;
@@ -39,6 +43,8 @@ public sealed class RestaurantCamera : Component
         camObject.transform.localEulerAngles = new Vector3(Pitch, 0f, 0f);
         var cam = camObject.AddComponent<Camera>(c => c.fieldOfView = FieldOfView);
         var nudge = camObject.AddComponent<RestaurantCameraNudge>();
+        root.AddComponent<ViewTarget>(v => { v.smoothPosition = follower; v.moveSpeed = ViewMoveSpeed; v.moveBackSpeed = ViewMoveBackSpeed; });
+        CameraArrow.Build(world, root.transform);
         follower.SnapToTarget();
         return root.AddComponent<RestaurantCamera>(r =>
         {

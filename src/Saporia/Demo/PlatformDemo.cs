@@ -90,6 +90,7 @@ public static class PlatformDemo
         sun.transform.eulerAngles = DirectionalLight.DefaultEuler;
         sun.AddComponent<DirectionalLight>();
         var library = ModelLibrary.Of(world);
+        DemoModels.Register(library);
         library.Register(new ModelDefinition("zone_pad",
         [
             new ModelPart { Shape = PrimitiveShape.RoundedBox, Position = new Vector3(0, 0.03f, 0), Size = new Vector3(2.4f, 0.06f, 2.4f), Slot = 0, Rounding = 0.5f },

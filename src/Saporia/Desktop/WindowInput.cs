@@ -16,6 +16,7 @@ internal sealed class WindowInput
 
     private readonly List<(bool Down, Vector2 At)> clicks = [];
     private readonly List<string> keys = [];
+    private float wheel;
 
     public void Feed(InputState input, int width, int height)
     {
@@ -32,6 +33,8 @@ internal sealed class WindowInput
         else if (input.TouchHeld && !sawRelease) input.Release(mouse);
 
         input.MoveAxis = MoveAxis();
+        input.ScrollDelta += wheel;
+        wheel = 0f;
         foreach (var key in keys) input.KeysPressed.Add(key);
         keys.Clear();
     }
@@ -39,11 +42,15 @@ internal sealed class WindowInput
     /// <summary>True when F11 was pressed since the last frame (the window toggles fullscreen itself).</summary>
     public bool TakeFullscreenToggle() => keys.Remove(nameof(KeyboardKey.F11));
 
+    /// <summary>True when F3 was pressed since the last frame (the frame profiler's overlay).</summary>
+    public bool TakeProfilerToggle() => keys.Remove(nameof(KeyboardKey.F3));
+
     /// <summary>Drops what was kept, for frames whose input is played by a script instead.</summary>
     public void Forget()
     {
         clicks.Clear();
         keys.Clear();
+        wheel = 0f;
     }
 
     /// <summary>Waits until <paramref name="time"/> (the window's clock), asking the window for its events every two milliseconds.</summary>
@@ -52,9 +59,15 @@ internal sealed class WindowInput
         while (Raylib.GetTime() < time)
         {
             Raylib.WaitTime(Math.Min(PollInterval, time - Raylib.GetTime()));
-            Raylib.PollInputEvents();
-            AfterPoll();
+            PollNow();
         }
+    }
+
+    /// <summary>Has the window look at its events now, keeping what changed.</summary>
+    public void PollNow()
+    {
+        Raylib.PollInputEvents();
+        AfterPoll();
     }
 
     /// <summary>Keeps what changed at the window's last look at its events; called once after each look.</summary>
@@ -63,6 +76,7 @@ internal sealed class WindowInput
         var mouse = Raylib.GetMousePosition();
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) clicks.Add((true, mouse));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) clicks.Add((false, mouse));
+        wheel += Raylib.GetMouseWheelMove();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             keys.Add(KeyName((KeyboardKey)key));
     }

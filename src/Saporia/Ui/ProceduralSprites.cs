@@ -5,16 +5,10 @@ using RColor = Raylib_cs.Color;
 namespace Saporia.Ui;
 
 /// <summary>
-/// The named shapes drawn as vectors at the size they appear, so they stay crisp. Coloured icons (coin, gem,
-/// star, heart) keep their own palette multiplied by the image colour; plain shapes take the image colour.
+/// The named plain shapes drawn as vectors at the size they appear, so they stay crisp; they take the image colour.
 /// </summary>
 internal static class ProceduralSprites
 {
-    private static readonly RColor Gold = new(255, 196, 40, 255), GoldRim = new(255, 230, 120, 255), GoldDark = new(214, 140, 20, 255);
-    private static readonly RColor GemLight = new(140, 240, 255, 255), Gem = new(60, 200, 240, 255), GemDark = new(30, 140, 200, 255);
-    private static readonly RColor StarYellow = new(255, 214, 50, 255), HeartRed = new(240, 70, 90, 255);
-    private static readonly RColor Outline = new(90, 60, 40, 255);
-
     public static bool Draw(string name, Rectangle r, RColor tint, float cornerRadius)
     {
         var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
@@ -25,15 +19,6 @@ internal static class ProceduralSprites
             case "circle": DrawCircle(c, radius, t); return true;
             case "rounded": Shapes.RoundedRect(r, cornerRadius > 0 ? cornerRadius : radius * 0.5f, t); return true;
             case "ring": Raylib.DrawRing(c, radius * 0.72f, radius, 0, 360, 64, t); return true;
-            case "coin":
-                DrawCircle(c, radius, Shapes.Multiply(GoldDark, t));
-                DrawCircle(c + new Vector2(0, -radius * 0.06f), radius * 0.94f, Shapes.Multiply(GoldRim, t));
-                DrawCircle(c + new Vector2(0, -radius * 0.06f), radius * 0.76f, Shapes.Multiply(Gold, t));
-                Raylib.DrawRing(c + new Vector2(0, -radius * 0.06f), radius * 0.5f, radius * 0.6f, 200, 340, 24, Shapes.Multiply(GoldRim, t));
-                return true;
-            case "gem": DrawGem(c, radius, t); return true;
-            case "star": DrawStar(c, radius, Shapes.Multiply(Outline, t), 1f); DrawStar(c, radius * 0.82f, Shapes.Multiply(StarYellow, t), 1f); return true;
-            case "heart": DrawHeart(c, radius, Shapes.Multiply(HeartRed, t)); return true;
             case "arrow": DrawArrow(c, radius, t); return true;
             case "check":
                 Stroke([c + new Vector2(-0.65f, 0f) * radius, c + new Vector2(-0.2f, 0.45f) * radius, c + new Vector2(0.7f, -0.5f) * radius], radius * 0.26f, t);
@@ -45,8 +30,10 @@ internal static class ProceduralSprites
             case "gear": DrawGear(c, radius, t); return true;
             case "lock": DrawLock(r, c, radius, t); return true;
             case "joystick_ring":
-                DrawCircle(c, radius, t with { A = (byte)(t.A * 0.25f) });
-                Raylib.DrawRing(c, radius * 0.9f, radius, 0, 360, 64, t with { A = (byte)(t.A * 0.8f) });
+                // A dark glass disc with a thick light rim and a dark edge: it reads on light floors and dark ones.
+                DrawCircle(c, radius, new RColor(40, 30, 60, (int)(t.A * 0.28f)));
+                Raylib.DrawRing(c, radius * 0.82f, radius * 0.97f, 0, 360, 64, t with { A = (byte)(t.A * 0.95f) });
+                Raylib.DrawRing(c, radius * 0.97f, radius, 0, 360, 64, new RColor(60, 40, 70, (int)(t.A * 0.6f)));
                 return true;
             case "joystick_knob":
                 DrawCircle(c + new Vector2(0, radius * 0.08f), radius, new RColor(0, 0, 0, (int)(t.A * 0.25f)));
@@ -63,39 +50,6 @@ internal static class ProceduralSprites
     {
         for (var i = 0; i + 1 < points.Length; i++) Raylib.DrawLineEx(points[i], points[i + 1], thickness, color);
         foreach (var p in points) DrawCircle(p, thickness / 2, color);
-    }
-
-    private static void DrawStar(Vector2 c, float radius, RColor color, float roundness)
-    {
-        Span<Vector2> points = stackalloc Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var a = i * MathF.PI / 5f;
-            var rr = i % 2 == 0 ? radius : radius * 0.48f * roundness;
-            points[i] = c + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * rr;
-        }
-        Shapes.Polygon(c, points, color);
-    }
-
-    private static void DrawGem(Vector2 c, float radius, RColor t)
-    {
-        var top = c.Y - radius * 0.55f;
-        var belt = c.Y - radius * 0.15f;
-        Span<Vector2> outline = [new(c.X - radius * 0.5f, top), new(c.X + radius * 0.5f, top), new(c.X + radius, belt), new(c.X, c.Y + radius * 0.85f), new(c.X - radius, belt)];
-        Shapes.Polygon(c, outline, Shapes.Multiply(GemDark, t));
-        Span<Vector2> crown = [new(c.X - radius * 0.45f, top + radius * 0.08f), new(c.X + radius * 0.45f, top + radius * 0.08f), new(c.X + radius * 0.8f, belt), new(c.X - radius * 0.8f, belt)];
-        Shapes.Polygon(new Vector2(c.X, (top + belt) / 2), crown, Shapes.Multiply(GemLight, t));
-        Span<Vector2> pavilion = [new(c.X - radius * 0.8f, belt), new(c.X + radius * 0.8f, belt), new(c.X, c.Y + radius * 0.7f)];
-        Shapes.Polygon(new Vector2(c.X, c.Y + radius * 0.2f), pavilion, Shapes.Multiply(Gem, t));
-    }
-
-    private static void DrawHeart(Vector2 c, float radius, RColor color)
-    {
-        var lobe = radius * 0.5f;
-        DrawCircle(c + new Vector2(-lobe * 0.95f, -radius * 0.25f), lobe, color);
-        DrawCircle(c + new Vector2(lobe * 0.95f, -radius * 0.25f), lobe, color);
-        Span<Vector2> tip = [c + new Vector2(-radius * 0.97f, -radius * 0.1f), c + new Vector2(radius * 0.97f, -radius * 0.1f), c + new Vector2(0, radius * 0.85f)];
-        Shapes.Polygon(c + new Vector2(0, radius * 0.2f), tip, color);
     }
 
     private static void DrawArrow(Vector2 c, float radius, RColor color)

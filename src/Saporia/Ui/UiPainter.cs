@@ -110,6 +110,7 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
         if (r.Width <= 0 || r.Height <= 0) return;
         if (texture is { } tex) Raylib.DrawTexturePro(tex, source, r, Vector2.Zero, 0, color);
         else if (sprite is { kind: SpriteKind.Procedural } && ProceduralSprites.Draw(sprite.name, r, color, radius)) { }
+        else if (sprite is { kind: SpriteKind.Vector, icon: { } icon }) VectorIcons.Draw(icon, r, color);
         else Shapes.RoundedRect(r, radius, color);
     }
 

@@ -107,7 +107,7 @@ public class BodyTests
     public void A_ball_lands_on_the_floor_unless_their_layers_ignore_each_other(bool ignore, bool expectLanding)
     {
         using var world = new World();
-        var coinLayer = world.Physics.Layers.NameToLayer("Coin");
+        var coinLayer = world.Physics.Layers.AddLayer("Coin");
         world.Physics.IgnoreLayerCollision(coinLayer, PhysicsLayers.Default, ignore);
         Table(world, Vector3.Zero, new Vector3(4f, 1f, 4f));
         var ball = new GameObject(world, "Ball") { layer = coinLayer };

@@ -11,7 +11,7 @@ public class QueryTests
     {
         var world = new World();
         Table(world, Vector3.Zero, new Vector3(4f, 1f, 4f));
-        var wall = new GameObject(world, "Wall") { layer = world.Physics.Layers.NameToLayer("Customer") };
+        var wall = new GameObject(world, "Wall") { layer = world.Physics.Layers.AddLayer("Customer") };
         wall.transform.position = new Vector3(0f, 1f, 5f);
         wall.transform.localScale = new Vector3(2f, 2f, 2f);
         wall.AddComponent<SphereCollider>(c => c.radius = 0.5f);

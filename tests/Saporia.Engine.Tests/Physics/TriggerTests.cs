@@ -35,8 +35,8 @@ public class TriggerTests
     public void A_pair_reports_only_with_a_body_on_one_side_and_layers_that_may_meet(bool withBody, bool ignoreLayers, bool expectEvents)
     {
         using var world = new World();
-        var player = world.Physics.Layers.NameToLayer("Player");
-        var trigger = world.Physics.Layers.NameToLayer("Trigger");
+        var player = world.Physics.Layers.AddLayer("Player");
+        var trigger = world.Physics.Layers.AddLayer("Trigger");
         if (ignoreLayers) world.Physics.IgnoreLayerCollision(player, trigger);
         var pad = Pad(world, "Pad", Vector3.Zero, layer: trigger);
         var walker = Walker(world, "Walker", Vector3.Zero, withBody, layer: player);

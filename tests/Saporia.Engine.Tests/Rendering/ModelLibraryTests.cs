@@ -8,10 +8,8 @@ public class ModelLibraryTests
 {
     [Theory]
     [InlineData("cube")]
-    [InlineData("coin")]
-    [InlineData("box_raw")]
-    [InlineData("character_capsule")]
-    [InlineData("table_round")]
+    [InlineData("rounded_cube")]
+    [InlineData("torus")]
     public void Basic_models_are_there_from_the_start(string name)
     {
         using var world = new World();

@@ -19,7 +19,7 @@ public class CoinFlightTests
         if (player.GetComponent<CharacterMover>() is { } mover) mover.enabled = false;
         var pool = new GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
         [
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(DiningModels.CoinPath), amountToPool = 1 },
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.CoinPath), amountToPool = 1 },
         ]);
         room.Run(0.1f);
         var balance = CoinCount.Instance!.Count;

@@ -84,7 +84,7 @@ public class CustomerAndCoinTests
         player.transform.position = new Vector3(10f, 0f, 10f);
         var group = new GameObject(room.World, "CoinGroup").AddComponent<CoinGroup>();
         for (var i = 0; i < 12; i++)
-            group.AddCoin(room.World.Instantiate(room.World.Assets.Load(DiningModels.CoinPath)!, new Vector3(0f, 1f + i * 0.3f, 0f), Quaternion.Identity).GetComponent<Coin>()!);
+            group.AddCoin(room.World.Instantiate(room.World.Assets.Load(CoinTemplates.CoinPath)!, new Vector3(0f, 1f + i * 0.3f, 0f), Quaternion.Identity).GetComponent<Coin>()!);
         group.coins[5].Triggered();
         room.Run(2f);
         Assert.Equal(12, CoinCount.Instance!.Count);
@@ -102,7 +102,7 @@ public class CustomerAndCoinTests
         player.transform.position = new Vector3(10f, 0f, 10f);
         var group = new GameObject(room.World, "CoinGroup").AddComponent<CoinGroup>();
         for (var i = 0; i < 12; i++)
-            group.AddCoin(room.World.Instantiate(room.World.Assets.Load(DiningModels.CoinPath)!, new Vector3(0f, 1f, i), Quaternion.Identity).GetComponent<Coin>()!);
+            group.AddCoin(room.World.Instantiate(room.World.Assets.Load(CoinTemplates.CoinPath)!, new Vector3(0f, 1f, i), Quaternion.Identity).GetComponent<Coin>()!);
         group.CollectAll(1);
         room.Run(2f);
         Assert.Equal(2, player.player.stack.stackItems.Count(s => s.foodType == FoodType.GoldCoin));
@@ -141,7 +141,7 @@ public class CustomerAndCoinTests
         var pool = new GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
         [
             new ObjectPoolItem(),
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(DiningModels.CoinPath), amountToPool = 2 },
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.CoinPath), amountToPool = 2 },
         ]);
         room.Run(0.1f);
         var coin = pool.GetPooledObject(Table.CoinCopyName)!;

@@ -113,8 +113,8 @@ public class PaymentTests
         using var _room = room;
         var pool = new Engine.Core.GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
         [
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(DiningModels.SpendCoinPath), amountToPool = 1 },
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(DiningModels.CoinPath), amountToPool = 3, shouldExpand = false },
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.SpendCoinPath), amountToPool = 1 },
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.CoinPath), amountToPool = 3, shouldExpand = false },
         ]);
         room.Run(0.5f);
         table.numFoodOrdered = 4;

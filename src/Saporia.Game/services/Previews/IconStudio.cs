@@ -48,6 +48,8 @@ public sealed class IconStudio
         rig.transform.position = PreviewRig.Position(made++, Row);
         world.DontDestroyOnLoad(rig);
         var copy = ModelCopy.Make(template, rig.transform, Layer);
+        // Characters face the icon camera; items keep the turn they are seen with in play.
+        if (template.GetComponent<Meta.Skin>() != null) copy.transform.localEulerAngles = new System.Numerics.Vector3(0f, IconFraming.ViewEuler.Y + 180f, 0f);
         var picture = new OffscreenTarget(PictureSize, PictureSize);
         var camObject = new GameObject(world, "Camera", rig.transform) { layer = Layer };
         var camera = camObject.AddComponent<Camera>(c =>

@@ -1,5 +1,6 @@
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Models;
 
 namespace Saporia.Game.Services.Previews;
 
@@ -18,9 +19,11 @@ public static class ItemIcons
         }
     }
 
-    /// <summary>The template pictured by <paramref name="sprite"/>, or null when no item names that icon.</summary>
+    /// <summary>The template pictured by <paramref name="sprite"/> (an item's or a skin's), or null when none shows that icon.</summary>
     public static GameObject? TemplateFor(World world, string sprite)
     {
+        var skin = CharacterModels.IndexOfIcon(sprite);
+        if (skin >= 0) return world.Assets.Load(CharacterModels.SkinPath(skin));
         foreach (var (name, template) in All(world))
             if (name == sprite) return template;
         return null;

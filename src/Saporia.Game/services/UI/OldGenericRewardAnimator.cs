@@ -25,6 +25,10 @@ public sealed partial class OldGenericRewardAnimator : PersistentSingleton<OldGe
     public readonly Queue<TextAnimatedItem> readyTexts = new();
     public readonly List<TextAnimatedItem> movingTexts = [];
     public readonly List<Sequence> playingSequences = [];
+    private readonly Dictionary<RectTransform, int> inFlight = [];
+
+    /// <summary>What is still flying toward <paramref name="destination"/>: a counter there shows its balance less this, and rises as icons land.</summary>
+    public int InFlightTo(RectTransform destination) => inFlight.GetValueOrDefault(destination);
 
     /// <summary>When icon <paramref name="index"/> leaves the burst for the counter, counted from the start of the burst.</summary>
     public static float FlightStart(int index)
@@ -56,6 +60,15 @@ public sealed partial class OldGenericRewardAnimator : PersistentSingleton<OldGe
             finalCallback?.Invoke();
             return;
         }
+        inFlight[destination] = InFlightTo(destination) + qty;
+        var landed = tickCallback;
+        tickCallback = share =>
+        {
+            var left = InFlightTo(destination) - share;
+            if (left > 0) inFlight[destination] = left;
+            else inFlight.Remove(destination);
+            landed?.Invoke(share);
+        };
         var icons = useCurrency ? TakeIcons(Math.Min(steps, MaxIcons), origin, size, parent, icon) : [];
         var text = useText ? TakeText(origin, qty) : null;
         var sequence = World.Tweens.Sequence().SetUpdate(unscaled: true).SetTarget(this);

@@ -15,9 +15,14 @@ public sealed class Popup : Component
     public static readonly Vector2 Below = new(0f, -2000f);
 
     public GameObject? popup;
+    /// <summary>Where the panel waits below the screen (the shop starts a little higher).</summary>
+    public Vector2 below = Below;
 
     /// <summary>Shown, or on its way up.</summary>
     public bool IsShown { get; private set; }
+
+    /// <summary>Raised when the panel has slid out and switched off.</summary>
+    public event Action? Hidden;
 
     /// <summary>Whether the panel has arrived and takes touches.</summary>
     public bool IsInteractive => IsShown && Group is { interactable: true };
@@ -43,7 +48,7 @@ public sealed class Popup : Component
         IsShown = true;
         popup.SetActive(true);
         World.Tweens.Kill(rect);
-        rect.anchoredPosition = Below;
+        rect.anchoredPosition = below;
         var group = Group!;
         group.interactable = false;
         rect.AnchorPosTo(Vector2.Zero, SlideTime).SetEase(Ease.OutCubic).SetUpdate(unscaled: true)
@@ -57,7 +62,12 @@ public sealed class Popup : Component
         World.Tweens.Kill(rect);
         Group!.interactable = false;
         var panel = popup;
-        rect.AnchorPosTo(Below, SlideTime).SetEase(Ease.InCubic).SetUpdate(unscaled: true)
-            .OnComplete(() => { if (!IsShown) panel.SetActive(false); });
+        rect.AnchorPosTo(below, SlideTime).SetEase(Ease.InCubic).SetUpdate(unscaled: true)
+            .OnComplete(() =>
+            {
+                if (IsShown) return;
+                panel.SetActive(false);
+                Hidden?.Invoke();
+            });
     }
 }

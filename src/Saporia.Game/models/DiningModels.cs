@@ -1,21 +1,27 @@
 using System.Numerics;
 using Saporia.Engine.Core;
-using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 
-namespace Saporia.Game.Restaurant;
+namespace Saporia.Game.Models;
 
-/// <summary>The coin, coin card, gem and spend-coin templates and the dining-room models, made in code.</summary>
+/// <summary>The dining room's models, made in code: coins, coin card and gem, the order bubble, cloths, bar, stools, the VIP table and its crown.</summary>
 public static class DiningModels
 {
-    public const string CoinPath = "Props/Coin";
-    public const string CoinCardPath = "Props/CoinCard";
-    public const string GemPath = "Props/Gem";
-    public const string SpendCoinPath = "Props/SpendCoin";
     public const string CoinModel = "coin_gold";
     public const string CardModel = "coin_card";
     public const string GemModel = "gem_violet";
     public const string BubbleModel = "order_bubble";
+    public const int BubbleSizes = 4;
+
+    /// <summary>Width of one dish (icon and count) in an order bubble, and the bubble's margin around them, in metres.</summary>
+    public const float BubbleRowWidth = 0.95f;
+    public const float BubbleMargin = 0.3f;
+
+    /// <summary>How wide a bubble is when it shows <paramref name="dishes"/> dishes.</summary>
+    public static float BubbleWidth(int dishes) => Math.Max(1, dishes) * BubbleRowWidth + BubbleMargin;
+
+    /// <summary>The bubble model that holds <paramref name="dishes"/> dishes side by side.</summary>
+    public static string BubbleModelFor(int dishes) => BubbleModel + Math.Clamp(dishes, 1, BubbleSizes).ToString(System.Globalization.CultureInfo.InvariantCulture);
     public const string ClothModel = "table_cloth";
     public const string BarModel = "table_bar";
     public const string StoolModel = "bar_stool";
@@ -26,32 +32,8 @@ public static class DiningModels
     private static readonly Color GoldLight = Color.FromHex("#FFE27A");
     private static readonly Color GoldDeep = Color.FromHex("#D99413");
 
-    public static void Register(World world)
-    {
-        RegisterModels(ModelLibrary.Of(world));
-        if (world.Assets.Exists(CoinCardPath)) return;
-        world.Assets.Register(CoinPath, w => CoinTemplate(w, "Coin", CoinModel, 1, false, 0.26f, 0.13f, physics: true));
-        world.Assets.Register(CoinCardPath, w => CoinTemplate(w, "CoinCard", CardModel, 1, false, 0.7f, 0.16f, physics: true));
-        world.Assets.Register(GemPath, w => CoinTemplate(w, "Gem", GemModel, 1, true, 0.25f, 0.3f, physics: true));
-        world.Assets.Register(SpendCoinPath, w => CoinTemplate(w, "SpendCoin", CoinModel, 1, false, 0.26f, 0.13f, physics: false));
-    }
-
-    private static GameObject CoinTemplate(World world, string name, string model, int value, bool gem, float radius, float height, bool physics)
-    {
-        var root = GameObject.CreateTemplate(world, name);
-        root.AddComponent<ModelRenderer>(r => r.model = model);
-        if (!physics) return root;
-        root.AddComponent<Rigidbody>(b =>
-        {
-            b.mass = 0.2f;
-            b.friction = 0.7f;
-            b.angularDrag = 0.5f;
-        });
-        root.AddComponent<CylinderCollider>(c => { c.radius = radius; c.height = height; });
-        root.AddComponent<SphereCollider>(c => { c.isTrigger = true; c.radius = radius + 0.35f; });
-        root.AddComponent<Coin>(c => { c.value = value; c.isGem = gem; });
-        return root;
-    }
+    /// <summary>Registers the models once per world.</summary>
+    public static void Register(World world) => RegisterModels(ModelLibrary.Of(world));
 
     private static void RegisterModels(ModelLibrary lib)
     {
@@ -73,11 +55,13 @@ public static class DiningModels
             new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, 0.08f, 0), Size = new Vector3(0.45f, 0.2f, 0.45f), Color = Color.FromHex("#B06CFF") },
             new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, -0.08f, 0), Rotation = new Vector3(180, 0, 0), Size = new Vector3(0.45f, 0.25f, 0.45f), Color = Color.FromHex("#8A4BE0") },
         ], blobShadowRadius: 0.2f));
-        lib.Register(new ModelDefinition(BubbleModel,
-        [
-            new ModelPart { Shape = PrimitiveShape.RoundedBox, Size = new Vector3(3.4f, 1.25f, 0.18f), Color = Color.white, Rounding = 0.45f },
-            new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, -0.75f, 0), Rotation = new Vector3(180, 0, 0), Size = new Vector3(0.5f, 0.4f, 0.16f), Color = Color.white },
-        ]));
+        // One bubble per number of dishes it holds, so the rounded ends keep their shape.
+        for (var dishes = 1; dishes <= BubbleSizes; dishes++)
+            lib.Register(new ModelDefinition(BubbleModelFor(dishes),
+            [
+                new ModelPart { Shape = PrimitiveShape.RoundedBox, Size = new Vector3(BubbleWidth(dishes), 0.95f, 0.18f), Color = Color.white, Rounding = 0.45f },
+                new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, -0.6f, 0), Rotation = new Vector3(180, 0, 0), Size = new Vector3(0.4f, 0.3f, 0.16f), Color = Color.white },
+            ]));
         lib.Register(new ModelDefinition(ClothModel,
         [
             new ModelPart { Shape = PrimitiveShape.Cylinder, Size = new Vector3(1.5f, 0.04f, 1.5f), Color = Color.white },

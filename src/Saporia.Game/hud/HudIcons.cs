@@ -1,0 +1,77 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.UI;
+using static Saporia.Engine.UI.IconLayer;
+
+namespace Saporia.Game.Hud;
+
+/// <summary>
+/// The game's coloured icons, drawn as vectors at any size: "coin", "gem", "star" and "heart", each in its own
+/// palette (an image's colour tints it).
+/// </summary>
+public static class HudIcons
+{
+    public const string Coin = "coin";
+    public const string Gem = "gem";
+    public const string Star = "star";
+    public const string Heart = "heart";
+
+    private static readonly Color Gold = Color.FromHex("#FFC428"), GoldRim = Color.FromHex("#FFE678"), GoldDark = Color.FromHex("#D68C14");
+    private static readonly Color GemLight = Color.FromHex("#8CF0FF"), GemMid = Color.FromHex("#3CC8F0"), GemDark = Color.FromHex("#1E8CC8");
+    private static readonly Color StarYellow = Color.FromHex("#FFD632"), StarOutline = Color.FromHex("#5A3C28");
+    private static readonly Color HeartRed = Color.FromHex("#F0465A");
+
+    public static void Register(World world)
+    {
+        var sprites = world.Ui.Sprites;
+        sprites.RegisterIcon(Coin, CoinIcon());
+        sprites.RegisterIcon(Gem, GemIcon());
+        sprites.RegisterIcon(Star, new VectorIcon([StarShape(StarOutline, 1f), StarShape(StarYellow, 0.82f)]));
+        sprites.RegisterIcon(Heart, HeartIcon());
+    }
+
+    /// <summary>A gold disc with a lighter rim, its face raised a little, and a glint along the lower left.</summary>
+    private static VectorIcon CoinIcon()
+    {
+        var face = new Vector2(0f, -0.06f);
+        return new VectorIcon(
+        [
+            Circle(GoldDark, Vector2.Zero, 1f),
+            Circle(GoldRim, face, 0.94f),
+            Circle(Gold, face, 0.76f),
+            Ring(GoldRim, face, 0.5f, 0.6f, 200f, 340f),
+        ]);
+    }
+
+    /// <summary>A cut gem: a dark outline, a light crown above the belt and a mid-blue pavilion below it.</summary>
+    private static VectorIcon GemIcon()
+    {
+        const float top = -0.55f, belt = -0.15f;
+        return new VectorIcon(
+        [
+            Polygon(GemDark, Vector2.Zero, new(-0.5f, top), new(0.5f, top), new(1f, belt), new(0f, 0.85f), new(-1f, belt)),
+            Polygon(GemLight, new Vector2(0f, (top + belt) / 2), new(-0.45f, top + 0.08f), new(0.45f, top + 0.08f), new(0.8f, belt), new(-0.8f, belt)),
+            Polygon(GemMid, new Vector2(0f, 0.2f), new(-0.8f, belt), new(0.8f, belt), new(0f, 0.7f)),
+        ]);
+    }
+
+    private static VectorIcon HeartIcon() => new(
+    [
+        Circle(HeartRed, new Vector2(-0.475f, -0.25f), 0.5f),
+        Circle(HeartRed, new Vector2(0.475f, -0.25f), 0.5f),
+        Polygon(HeartRed, new Vector2(0f, 0.2f), new(-0.97f, -0.1f), new(0.97f, -0.1f), new(0f, 0.85f)),
+    ]);
+
+    /// <summary>A five-pointed star of <paramref name="size"/>, its inner corners at 48% of its points.</summary>
+    private static IconLayer StarShape(Color color, float size)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = i * MathF.PI / 5f;
+            var r = i % 2 == 0 ? size : size * 0.48f;
+            points[i] = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * r;
+        }
+        return Polygon(color, Vector2.Zero, points);
+    }
+}

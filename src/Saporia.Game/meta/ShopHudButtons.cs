@@ -1,0 +1,48 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.UI;
+using Saporia.Game.Hud;
+using Saporia.Game.Monetization;
+using Saporia.Game.Services.Localization;
+using static Saporia.Game.Meta.ShopWidgets;
+
+namespace Saporia.Game.Meta;
+
+/// <summary>The HUD's ways into the shop: the shop button under the gem counter, with its free-gems badge, and the no-ads button on the right edge.</summary>
+public static class ShopHudButtons
+{
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 MiddleRight = new(1f, 0.5f);
+
+    public static void Build(Transform hud)
+    {
+        var world = hud.gameObject.World;
+        ShopBuilder.Ensure(world);
+        Services.UI.OldGenericRewardAnimator.Ensure(world);
+
+        var shop = HudBuilder.Node(world, "OpenShopButton", hud, TopRight, new Vector2(-40f, -140f), new Vector2(140f, 140f));
+        var opener = shop.AddComponent<OpenShopButton>();
+        var button = Button(shop, "Body", Vector2.Zero, new Vector2(140f, 140f), HudColors.Gem, "", 10f, opener.Show);
+        Picture(button.gameObject, "Gem", new Vector2(0f, 14f), 92f, "gem");
+        Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 50f), Localization.GetTranslation("shop"), 36f);
+        var badge = Node(shop, "Badge", new Vector2(56f, 56f), new Vector2(52f, 52f)).AddComponent<Image>(i =>
+        {
+            i.sprite = "circle";
+            i.color = HudColors.Warn;
+            i.outlineColor = HudColors.Outline;
+            i.outlineWidth = 5f;
+            i.raycastTarget = false;
+            i.enabled = false;
+        });
+        Label(badge.gameObject, "Mark", Vector2.Zero, new Vector2(52f, 52f), "!", 38f);
+        shop.AddComponent<DailyRVNotif>(n => n.Notif = badge);
+
+        var side = HudBuilder.Node(world, "NoAdsSideButton", hud, MiddleRight, new Vector2(-30f, 260f), new Vector2(150f, 150f));
+        var noAds = side.AddComponent<NoAdsSideButton>();
+        side.AddComponent<RemoveAdsDisabler>();
+        var body = Button(side, "Body", Vector2.Zero, new Vector2(150f, 150f), Color.white, "", 10f, noAds.Buy);
+        Label(body.gameObject, "Ad", new Vector2(0f, 12f), new Vector2(130f, 90f), "AD", 64f, HudColors.Warn);
+        Picture(body.gameObject, "Cross", new Vector2(0f, 12f), 110f, "cross", HudColors.Warn.WithAlpha(0.8f));
+        Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("no_ads"), 30f);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.Tweening;
+using Saporia.Engine.UI;
+
+namespace Saporia.Game.Progression.Map;
+
+/// <summary>A map card that slides up from below while the character stands on a booth, and takes touches once it has arrived.</summary>
+public sealed class MapUIPopup : Component
+{
+    public const float SlideTime = 0.5f;
+    public static readonly Vector2 Hidden = new(0f, -750f);
+    public static readonly Vector2 Shown = new(0f, 125f);
+
+    public GameObject? popup;
+
+    protected override void Start()
+    {
+        if (popup != null && !IsShown) popup.SetActive(false);
+    }
+
+    public bool IsShown { get; private set; }
+
+    public void ShowUI()
+    {
+        if (popup?.GetComponent<RectTransform>() is not { } rect) return;
+        IsShown = true;
+        popup.SetActive(true);
+        World.Tweens.Kill(rect);
+        rect.anchoredPosition = Hidden;
+        var group = popup.GetComponent<CanvasGroup>() ?? popup.AddComponent<CanvasGroup>();
+        group.interactable = false;
+        rect.AnchorPosTo(Shown, SlideTime).SetEase(Ease.OutCubic).OnComplete(() => group.interactable = true);
+    }
+
+    public void HideUI()
+    {
+        if (popup == null || !popup.activeSelf || popup.GetComponent<RectTransform>() is not { } rect) return;
+        IsShown = false;
+        World.Tweens.Kill(rect);
+        if (popup.GetComponent<CanvasGroup>() is { } group) group.interactable = false;
+        var panel = popup;
+        rect.AnchorPosTo(Hidden, SlideTime).SetEase(Ease.InCubic).OnComplete(() => { if (!IsShown) panel.SetActive(false); });
+    }
+}

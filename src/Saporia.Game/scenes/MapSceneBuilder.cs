@@ -1,0 +1,173 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.Movement;
+using Saporia.Engine.Navigation;
+using Saporia.Engine.Physics;
+using Saporia.Engine.Rendering;
+using Saporia.Engine.UI;
+using Saporia.Game.Core;
+using Saporia.Game.Hud;
+using Saporia.Game.Models;
+using Saporia.Game.Progression.Map;
+using Saporia.Game.Services.Localization;
+
+namespace Saporia.Game.Scenes;
+
+/// <summary>"MapScene": the sea, the island of the stored island number, the dock with the boat and the world entry, the character and the map's cards.</summary>
+public static class MapSceneBuilder
+{
+    public const string Name = MapSceneButton.SceneName;
+    public const float CameraPitch = 50f;
+    public const float CameraDistance = 60f;
+    /// <summary>Where the dock meets the island's right shore.</summary>
+    public static readonly Vector3 DockPosition = new(20.5f, 0f, 0f);
+    private const float WaveSpacing = 10f;
+
+    public static void Build(World world)
+    {
+        GameModels.Register(world);
+        MapModels.Register(world);
+        var sun = new GameObject(world, "Sun");
+        sun.transform.eulerAngles = DirectionalLight.DefaultEuler;
+        sun.AddComponent<DirectionalLight>();
+        var canvas = new GameObject(world, "MapCanvas");
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 20);
+        canvas.AddComponent<RectTransform>(r => r.Stretch());
+        var sea = BuildSea(world);
+        // The walkable ground stays in the scene: every island has the same shore, only its look slides in.
+        var floor = new GameObject(world, "IslandFloor");
+        floor.AddComponent<NavSurface>(n => { n.center = Vector3.Zero; n.size = 2f * MapModels.IslandHalfSize - new Vector2(1.5f, 1.5f); });
+        var (entry, spawn) = BuildDock(world);
+        var restaurantPopup = RestaurantPopup(world, canvas.transform);
+        var worldPopup = WorldPopup(world, canvas.transform);
+        entry.uiPopup = worldPopup.GetComponent<MapUIPopup>();
+        var player = MainPlayerTemplate.Spawn(world);
+        player.gameObject.AddComponent<MapPlayer>();
+        var cameraRoot = BuildCamera(world);
+        var manager = new GameObject(world, "IslandManager").AddComponent<IslandManager>(m =>
+        {
+            m.islandPrefabs = IslandTemplates.LoadAll(world);
+            m.worldEntry = entry;
+            m.nextWorldUI = worldPopup.GetComponent<NextWorldUI>();
+            m.nextWorldPlayerSpawn = spawn;
+            m.water = sea;
+            m.cameraRoot = cameraRoot;
+            m.restaurantPopup = restaurantPopup;
+        });
+        BuildHelper(world, manager, spawn);
+        WorldPill(world, canvas.transform);
+    }
+
+    private static Transform BuildSea(World world)
+    {
+        var sea = new GameObject(world, "Water");
+        var surface = new GameObject(world, "Surface", sea.transform);
+        surface.transform.localScale = new Vector3(600f, 1f, 300f);
+        surface.AddComponent<ModelRenderer>(m => { m.model = MapModels.Sea; m.castShadows = false; });
+        for (var x = -120f; x <= 190f; x += WaveSpacing)
+            for (var z = -70f; z <= 70f; z += 9f)
+            {
+                var wave = new GameObject(world, "Wave", sea.transform);
+                // Every other row shifts by half a step, so the waves do not line up in columns.
+                wave.transform.localPosition = new Vector3(x + (MathF.Abs(z) % 18f < 1f ? 0f : WaveSpacing / 2f), 0f, z);
+                wave.AddComponent<ModelRenderer>(m => { m.model = MapModels.Wave; m.castShadows = false; });
+            }
+        return sea.transform;
+    }
+
+    private static (WorldEntry Entry, Transform Spawn) BuildDock(World world)
+    {
+        var dock = new GameObject(world, "Dock");
+        dock.transform.position = DockPosition;
+        dock.AddComponent<ModelRenderer>(m => m.model = MapModels.Dock);
+        dock.AddComponent<NavSurface>(n => { n.center = new Vector3(1f, 0f, 0f); n.size = new Vector2(10f, 2.6f); });
+        var boat = new GameObject(world, "Boat");
+        boat.transform.position = DockPosition + new Vector3(6.5f, 0f, 0f);
+        boat.AddComponent<ModelRenderer>(m => m.model = MapModels.Boat);
+        boat.AddComponent<NavSurface>(n => { n.center = Vector3.Zero; n.size = new Vector2(4.4f, 1.8f); });
+        boat.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new Vector3(0f, 0.5f, 0f); c.size = new Vector3(4.4f, 1f, 1.8f); });
+        boat.AddComponent<BoatDeck>();
+        var booth = new GameObject(world, "WorldEntry");
+        booth.transform.position = DockPosition + new Vector3(1.5f, 0.3f, 0f);
+        booth.AddComponent<ModelRenderer>(m => { m.model = MapModels.Booth; m.colors = [Color.white, Color.FromHex("#3FA7F5")]; m.castShadows = false; });
+        booth.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new Vector3(0f, 0.5f, 0f); c.size = new Vector3(1.8f, 1f, 1.8f); });
+        var sign = new GameObject(world, "WorldText", booth.transform);
+        sign.transform.localPosition = new Vector3(0f, 2.7f, 0f);
+        var label = sign.AddComponent<WorldLabel>(l => { l.size = 1.5f; l.color = Color.white; l.outlineColor = Color.FromHex("#1E74C8"); });
+        var ready = new GameObject(world, "WorldComplete", booth.transform, active: false);
+        ready.transform.localPosition = new Vector3(0f, 4.1f, 0f);
+        ready.AddComponent<WorldLabel>(l => { l.text = "GO!"; l.size = 1.1f; l.color = Color.FromHex("#4CD964"); l.outlineColor = Color.white; });
+        var entry = booth.AddComponent<WorldEntry>(e => { e.worldText = label; e.worldCompleteCanvas = ready; });
+        var spawn = new GameObject(world, "NextWorldPlayerSpawn");
+        spawn.transform.position = DockPosition + new Vector3(1.5f, 0f, 0f);
+        return (entry, spawn.transform);
+    }
+
+    private static SmoothFollower BuildCamera(World world)
+    {
+        var root = new GameObject(world, "CameraRoot");
+        var follower = root.AddComponent<SmoothFollower>(f => f.smoothDampTime = 0.35f);
+        var pivot = new GameObject(world, "CameraPivot", root.transform);
+        pivot.transform.localEulerAngles = new Vector3(0f, MobileInput.CameraTurnDegrees, 0f);
+        var camObject = new GameObject(world, "Main Camera", pivot.transform) { tag = Camera.MainTag };
+        var pitch = CameraPitch * MathUtil.Deg2Rad;
+        camObject.transform.localPosition = new Vector3(0f, CameraDistance * MathF.Sin(pitch), -CameraDistance * MathF.Cos(pitch));
+        camObject.transform.localEulerAngles = new Vector3(CameraPitch, 0f, 0f);
+        var cam = camObject.AddComponent<Camera>(c =>
+        {
+            c.orthographic = true;
+            c.orthographicSize = MapCam.IslandSize;
+            c.farClipPlane = 300f;
+            c.skyTop = c.skyBottom = c.backgroundColor = Color.FromHex("#3FB6E8");
+        });
+        camObject.AddComponent<MapCam>(m => m.cam = cam);
+        return follower;
+    }
+
+    private static void BuildHelper(World world, IslandManager manager, Transform spawn)
+    {
+        var marker = new GameObject(world, "MarkerArrow", null, active: false);
+        marker.AddComponent<ModelRenderer>(m => { m.model = MapModels.Marker; m.castShadows = false; });
+        var arrow = new GameObject(world, "CamArrow", null, active: false);
+        arrow.AddComponent<ModelRenderer>(m => { m.model = MapModels.Arrow; m.castShadows = false; });
+        new GameObject(world, "MapHelper").AddComponent<MapHelper>(h =>
+        {
+            h.islandManager = manager;
+            h.markerArrow = marker;
+            h.camArrow = arrow;
+            h.nextWorldPlayerSpawn = spawn;
+        });
+    }
+
+    private static MapUIPopup RestaurantPopup(World world, Transform canvas)
+    {
+        var host = new GameObject(world, "RestaurantPopup", canvas);
+        host.AddComponent<RectTransform>(r => r.Stretch());
+        var (card, title) = MenuCards.Card(world, host.transform, "Card", new Vector2(820f, 480f));
+        var state = MenuCards.Line(world, card.transform, "State", -150f, 700f, 54f);
+        var card2 = host.AddComponent<RestaurantCard>(c => { c.titleText = title; c.stateText = state; });
+        card2.enterButton = MenuCards.PillButton(world, card.transform, "EnterButton", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(440f, 130f),
+            HudColors.Confirm, Localization.GetTranslation("play").ToUpperInvariant(), card2.Enter);
+        return host.AddComponent<MapUIPopup>(p => p.popup = card);
+    }
+
+    private static MapUIPopup WorldPopup(World world, Transform canvas)
+    {
+        var host = new GameObject(world, "NextWorldPopup", canvas);
+        host.AddComponent<RectTransform>(r => r.Stretch());
+        var (card, title) = MenuCards.Card(world, host.transform, "Card", new Vector2(860f, 500f));
+        var desc = MenuCards.Line(world, card.transform, "Desc", -150f, 760f, 54f);
+        var ui = host.AddComponent<NextWorldUI>(n => { n.titleText = title; n.descText = desc; });
+        ui.mainButton = MenuCards.PillButton(world, card.transform, "TravelButton", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(460f, 130f),
+            HudColors.Info, Localization.GetTranslation("travel").ToUpperInvariant(), ui.Travel);
+        return host.AddComponent<MapUIPopup>(p => p.popup = card);
+    }
+
+    private static void WorldPill(World world, Transform canvas)
+    {
+        var pill = HudBuilder.Node(world, "WorldLabel", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(360f, 96f));
+        HudBuilder.Panel(pill, HudColors.Info, 48f);
+        var text = HudBuilder.Label(HudBuilder.Fill(world, "Text", pill.transform, 8f), "", 58f);
+        pill.AddComponent<WorldPillLabel>(l => l.label = text);
+    }
+}
