@@ -42,7 +42,7 @@ public static class HudCanvasBuilder
     }
 
     /// <summary>A rounded pill with a round icon on its left edge and a big number; answers the number label, which counts up and pulses.</summary>
-    private static Text Counter(World world, Transform parent, string name, float x, string sprite, Color body, Color iconBacking)
+    public static Text Counter(World world, Transform parent, string name, float x, string sprite, Color body, Color iconBacking)
     {
         var pill = HudBuilder.Node(world, name, parent, TopLeft, new Vector2(x, -50), new Vector2(230, 96));
         HudBuilder.Panel(pill, body, 48f);
