@@ -1,7 +1,8 @@
 # Writes src/Saporia.Game/Content/LocData.json from the table below.
 # Arabic is stored shaped (presentation forms) and in display order, because the label drawing lays text out
 # left to right without shaping; Hebrew stays in logical order and is drawn right to left.
-import json, os
+import json
+import re, os
 
 CODES = ["EN", "FR", "DE", "ES", "IT", "PT", "RU", "ZH-CN", "ZH-TW", "JA", "KO", "TH", "ID", "AR", "HE"]
 ROWS = {
@@ -113,8 +114,12 @@ def shape(text):
 
 LAM_ALEF_GLYPHS = {chr(c) for pair in LAM_ALEF.values() for c in pair}
 
+# Placeholders ("{0}") and runs of Latin letters and digits are read left to right inside right-to-left text, so
+# they keep their own order while everything around them is reversed.
+WHOLE = re.compile(r"\{\d+\}|[A-Za-z0-9+%]+|.", re.S)
+
 def display_order(text):
-    return shape(text)[::-1]
+    return "".join(reversed(WHOLE.findall(shape(text))))
 
 rows = []
 for key, texts in ROWS.items():
