@@ -2,7 +2,7 @@ using Saporia.Bench;
 using Saporia.Bench.Physics;
 using Saporia.Bench.Render;
 
-switch (args.Length == 1 ? args[0] : "")
+switch (args.Length >= 1 ? args[0] : "")
 {
     case "engine":
         return EngineBench.Run(Console.Out);
@@ -12,7 +12,9 @@ switch (args.Length == 1 ? args[0] : "")
     case "restaurant": return Saporia.Bench.Restaurant.RestaurantBench.Run(Console.Out);
     case "render":
         return RenderBench.Run();
+    case "render-level":
+        return RenderLevelBench.Run(args.Length > 1 ? args[1] : null);
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|render");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|restaurant|render|render-level");
         return 2;
 }

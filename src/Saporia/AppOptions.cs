@@ -29,4 +29,8 @@ public sealed record AppOptions
     public bool Autoplay { get; init; }
     /// <summary>Where the bot's per-minute report goes (implies <see cref="Autoplay"/>); a chart is drawn beside it.</summary>
     public string? AutoplayReport { get; init; }
+    /// <summary>Where the window's frame profile goes: per-phase times of every frame and when each scene first showed.</summary>
+    public string? Profile { get; init; }
+    /// <summary>The graphics quality for this and later runs; unset keeps the stored one.</summary>
+    public Engine.Rendering.GraphicsQuality? Quality { get; init; }
 }

@@ -36,7 +36,7 @@ public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
 /// <summary>A running timed routine; stop it, or wait on it from another routine.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> frames = new();
+    internal readonly RoutineFrames frames = new();
     internal YieldInstruction? waiting;
     internal Routine? waitingOn;
     internal int resumeFrame;
@@ -47,6 +47,28 @@ public sealed class Routine
     public bool IsRunning { get; internal set; } = true;
 
     public void Stop() => IsRunning = false;
+}
+
+/// <summary>
+/// A routine's bodies, innermost last. Most routines never wait on a nested body, so the first one is held in a
+/// field and the stack behind it is made only when a body nests another.
+/// </summary>
+internal sealed class RoutineFrames
+{
+    private IEnumerator? top;
+    private Stack<IEnumerator>? below;
+
+    public int Count => top == null ? 0 : 1 + (below?.Count ?? 0);
+
+    public IEnumerator Peek() => top ?? throw new InvalidOperationException("The routine has no body left");
+
+    public void Push(IEnumerator body)
+    {
+        if (top != null) (below ??= new Stack<IEnumerator>()).Push(top);
+        top = body;
+    }
+
+    public void Pop() => top = below is { Count: > 0 } ? below.Pop() : null;
 }
 
 /// <summary>Runs every timed routine once per frame, after the components' frame step.</summary>

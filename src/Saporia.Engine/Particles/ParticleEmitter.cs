@@ -103,7 +103,7 @@ public sealed class ParticleEmitter : Component
     public void Emit(int particleCount)
     {
         EnsureBuffer();
-        for (var i = 0; i < particleCount && count < buffer.Length; i++) Spawn();
+        for (var i = 0; i < particleCount && HasRoom(); i++) Spawn();
     }
 
     protected override void Update()
@@ -115,10 +115,27 @@ public sealed class ParticleEmitter : Component
         if (destroyWhenDone && played && !playing && count == 0) World.Destroy(gameObject);
     }
 
+    /// <summary>Keeps the buffer no larger than <see cref="maxParticles"/>; it grows as particles are born, not up front.</summary>
     private void EnsureBuffer()
     {
         var size = Math.Max(0, maxParticles);
-        if (buffer.Length == size) return;
+        if (buffer.Length <= size) return;
+        Resize(size);
+    }
+
+    /// <summary>Whether one more particle fits, growing the buffer by doubling while under <see cref="maxParticles"/>.</summary>
+    private bool HasRoom()
+    {
+        if (count < buffer.Length) return true;
+        var size = Math.Max(0, maxParticles);
+        if (buffer.Length >= size) return false;
+        // A burst of two dozen sparks should not cost a thousand particles' worth of memory.
+        Resize(Math.Min(size, Math.Max(16, buffer.Length * 2)));
+        return true;
+    }
+
+    private void Resize(int size)
+    {
         var resized = new Particle[size];
         count = Math.Min(count, size);
         Array.Copy(buffer, resized, count);

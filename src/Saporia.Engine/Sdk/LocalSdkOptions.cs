@@ -6,8 +6,11 @@ public sealed record LocalSdkOptions
     /// <summary>JSON file of remote configuration records; null means remote configuration is not used.</summary>
     public string? RemoteConfigPath { get; init; }
     public string CohortName { get; init; } = "";
-    /// <summary>Seconds of unscaled time before the SDK reports that it has started.</summary>
-    public float InitDelay { get; init; } = 0.5f;
+    /// <summary>
+    /// Seconds of unscaled time before the SDK reports that it has started. The stand-in fetches nothing, so by
+    /// default it reports at the first frame and the loading screen moves on as soon as it looks.
+    /// </summary>
+    public float InitDelay { get; init; }
     /// <summary>Seconds an ad takes to load after start-up and after each showing.</summary>
     public float AdLoadTime { get; init; } = 1f;
     /// <summary>How long the stand-in ad card stays up before it ends by itself.</summary>

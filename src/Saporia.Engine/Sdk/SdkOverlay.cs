@@ -26,6 +26,9 @@ public sealed class SdkOverlay : Component
     private GameObject adCard = null!, store = null!, banner = null!, debug = null!;
     private Text adTitle = null!, adCountdown = null!, storeProduct = null!, storePrice = null!, internetCaption = null!;
     private Transform debugList = null!;
+
+    /// <summary>Where a game grafts its own panels into the debug screen (between the title and the bottom buttons).</summary>
+    public Transform DebugExtensions { get; private set; } = null!;
     private int debugButtons = -1;
 
     protected override void Awake()
@@ -58,6 +61,7 @@ public sealed class SdkOverlay : Component
         debug = AddFullScreen(root, "DebugScreen", BackdropColor);
         AddLabel(debug.transform, "Title", new Vector2(0, 820), new Vector2(1000, 120), 64f, Color.white).text = "Publisher SDK";
         debugList = AddBox(debug.transform, "Actions", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920)).transform;
+        DebugExtensions = AddBox(debug.transform, "Extensions", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920)).transform;
         var internet = AddButton(debug.transform, "Internet", "", new Vector2(0, -650), new Vector2(600, 140), InfoColor,
             () => sdk?.SetInternetReachable(!sdk.IsInternetReachable));
         internetCaption = internet.GetComponentInChildren<Text>()!;

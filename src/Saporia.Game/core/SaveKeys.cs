@@ -33,6 +33,18 @@ public static class SaveKeys
     public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
     /// <summary>The island the world map shows; it grows by one with every travel.</summary>
     public const string IslandNumber = "islandNumber";
+    // A town building's suffixes after its prefix.
+    public const string TownIsBuilt = "isBuilt";
+    public const string TownSelectedIdx = "selectedIdx";
+    public const string TownPaid = "paid";
+
+    /// <summary>
+    /// A town building's prefix: "Island" + island + building number. The town itself (island 0) keeps the numbers
+    /// side by side; other islands put "_" between them, so island 1's building 12 never meets island 11's building 2.
+    /// </summary>
+    public static string TownPrefix(int island, int build) =>
+        "Island" + Decimal(island) + (island == 0 ? "" : "_") + Decimal(build);
+
     public const string PlayerStackLevel = "player_stack_level";
     public const string LastCoinAddTime = "lastCoinAddTime";
     public const string NumIdleCoins = "numIdleCoins";
@@ -60,6 +72,8 @@ public static class SaveKeys
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";
     public const string Joystick = "joystick";
+    /// <summary>The graphics quality level (0 Low, 1 High), decided at the first launch.</summary>
+    public const string GraphicsQuality = "graphicsQuality";
 
     /// <summary>Set once a level has been played, so its first play is told apart from a resumed one.</summary>
     public static string Started(int level) => "started" + Decimal(level);

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Saporia.Engine.Audio;
 using Saporia.Engine.Core;
+using Saporia.Game.Services;
 
 namespace Saporia.Audio;
 

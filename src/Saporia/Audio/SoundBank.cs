@@ -1,4 +1,5 @@
 using Saporia.Engine.Audio;
+using Saporia.Game.Services;
 using static Saporia.Audio.Synth;
 
 namespace Saporia.Audio;

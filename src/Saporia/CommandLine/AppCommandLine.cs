@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Saporia.Engine.Core;
+using Saporia.Engine.Rendering;
 
 namespace Saporia.CommandLine;
 
@@ -10,7 +12,7 @@ public sealed class AppCommandLine
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window, in fixed 1/60 s frames" };
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = ParsePositiveInt };
     private readonly Option<float?> seconds = new("--seconds") { Description = "Stop after S seconds of game time", HelpName = "S", CustomParser = ParsePositiveSeconds };
-    private readonly Option<string?> saveDir = new("--save-dir") { Description = "Folder for the saved game, log and analytics", HelpName = "DIR" };
+    private readonly Option<string?> saveDir = new("--save-dir") { Description = "Folder for the saved game, log and analytics", HelpName = "DIR", CustomParser = ParseFolder };
     private readonly Option<int> seed = new("--seed") { Description = "Seed of the game's randomness", HelpName = "N", DefaultValueFactory = _ => 1 };
     private readonly Option<DateTime?> clock = new("--clock") { Description = "Local time the game's clock starts at, e.g. 2027-01-31T09:00:00", HelpName = "TIME", CustomParser = ParseClock };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
@@ -26,6 +28,8 @@ public sealed class AppCommandLine
         Description = "Autoplay and write what it did per simulated minute to FILE (.csv, .jsonl or .png: the data and a chart both go beside it)",
         HelpName = "FILE",
     };
+    private readonly Option<string?> profile = new("--profile") { Description = "In the window: write each frame's time per phase, and when each scene first showed, to FILE", HelpName = "FILE" };
+    private readonly Option<GraphicsQuality?> quality = new("--quality") { Description = "Graphics quality, low or high; it is stored for later runs", HelpName = "low|high", CustomParser = ParseQuality };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: developer tools and cheats on" };
     private readonly Option<bool> offline = new("--offline") { Description = "Start with the device offline (F1's debug screen switches it back)" };
     private readonly Option<bool> chinaBuild = new("--china-build") { Description = "A build without in-app purchases" };
@@ -34,7 +38,7 @@ public sealed class AppCommandLine
     {
         Root = new RootCommand("Saporia, a 3D idle restaurant game")
         {
-            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, autoplay, autoplayReport, dev,
+            headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, autoplay, autoplayReport, profile, quality, dev,
             offline, chinaBuild,
         };
         Root.Validators.Add(result =>
@@ -71,21 +75,43 @@ public sealed class AppCommandLine
         Input = result.GetValue(input),
         Autoplay = result.GetValue(autoplay) || result.GetValue(autoplayReport) != null,
         AutoplayReport = result.GetValue(autoplayReport),
+        Profile = result.GetValue(profile),
+        Quality = result.GetValue(quality),
     };
+
+    private static GraphicsQuality? ParseQuality(ArgumentResult result)
+    {
+        var text = Single(result);
+        if (text.Equals("low", StringComparison.OrdinalIgnoreCase)) return GraphicsQuality.Low;
+        if (text.Equals("high", StringComparison.OrdinalIgnoreCase)) return GraphicsQuality.High;
+        result.AddError($"--quality needs low or high, not \"{text}\".");
+        return null;
+    }
 
     private static int? ParsePositiveInt(ArgumentResult result)
     {
         var text = Single(result);
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
-        result.AddError($"{OptionName(result)} needs a whole number above 0, not \"{text}\".");
+        result.AddError($"{OptionName(result)} needs a whole number above 0 and at most {int.MaxValue.ToString(CultureInfo.InvariantCulture)}, not \"{LogText.Clip(text, 40)}\".");
         return null;
     }
+
+    /// <summary>The longest run --seconds allows: as many frames as --frames allows.</summary>
+    public const float MaxSeconds = int.MaxValue / 60;
 
     private static float? ParsePositiveSeconds(ArgumentResult result)
     {
         var text = Single(result);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && float.IsFinite(s)) return s;
-        result.AddError($"--seconds needs a number of seconds above 0, not \"{text}\".");
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= MaxSeconds) return s;
+        result.AddError($"--seconds needs a number of seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)}, not \"{LogText.Clip(text, 40)}\".");
+        return null;
+    }
+
+    private static string? ParseFolder(ArgumentResult result)
+    {
+        var text = Single(result);
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        result.AddError("--save-dir needs a folder; leave the flag out to use the user's data folder.");
         return null;
     }
 

@@ -1,7 +1,10 @@
 using Raylib_cs;
 using Saporia.Audio;
+using Saporia.Diagnostics;
 using Saporia.Engine.Audio;
 using Saporia.Engine.Hosting;
+using Saporia.Engine.Rendering;
+using Saporia.Game.Services;
 using Saporia.Rendering;
 using Saporia.Ui;
 
@@ -28,20 +31,24 @@ public static class DesktopApp
             Console.Error.WriteLine(problem);
             return 1;
         }
-        if (!WindowSetup.Open(options.Window, out _))
+        var world = host.World;
+        // A level already known skips multisampling from the start; the first launch opens with it and may turn it off.
+        var knownQuality = options.Quality ?? GraphicsQualitySetting.Stored(world);
+        if (!WindowSetup.Open(options.Window, out _, multisample: knownQuality != GraphicsQuality.Low))
         {
             Console.Error.WriteLine("Could not open a window (no usable OpenGL 3.3 context).");
             return 1;
         }
-        var world = host.World;
+        var rendererName = GlNative.RendererName();
+        var quality = GraphicsQualitySetting.Choose(world, options.Quality, rendererName);
+        world.Log.Write($"Graphics: {quality} quality on {(rendererName.Length > 0 ? rendererName : "an unknown renderer")}, {GlNative.Samples()} samples a pixel");
         try
         {
-            using var renderer = new SceneRenderer();
-            using var fonts = FontLibrary.FromContent(world.ContentRoot);
-            using var ui = new UiPainter(fonts);
-            renderer.Drawing3D += (camera, w) => ui.DrawWorldLabels(w, CameraMatrices.ToCamera3D(camera));
+            using var painter = new WindowPainter(world);
+            var renderer = painter.Renderer;
             using var audio = new RaylibAudioBackend(world.Log);
             AudioService.Install(world, audio);
+            using var profiling = new WindowProfiling(renderer.Profiler, options.Profile, () => $"{renderer.Quality} quality on {rendererName}");
             var frames = 0;
             var seconds = 0f;
             var hadFocus = true;
@@ -50,6 +57,8 @@ public static class DesktopApp
             {
                 var frameStart = Raylib.GetTime();
                 if (input.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
+                if (input.TakeProfilerToggle()) profiling.ToggleOverlay();
+                profiling.BeginFrame();
                 var focused = Raylib.IsWindowFocused();
                 if (focused != hadFocus)
                 {
@@ -67,8 +76,10 @@ public static class DesktopApp
                 }
                 var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
                 host.Step(dt);
+                input.PollNow();
                 seconds += dt;
                 frames++;
+                renderer.Profiler.Mark(FramePhase.WorldStep);
                 var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
                 // A scene that has only just been built is not drawn: the window keeps showing the last finished picture.
                 if (world.SceneOpenedThisStep && !done)
@@ -77,12 +88,12 @@ public static class DesktopApp
                     continue;
                 }
 
-                Raylib.BeginDrawing();
-                renderer.Render(world, width, height);
-                Rendering.Previews.PreviewDesk.For(renderer).Update(world, ui);
-                ui.Draw(world, width, height);
-                if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
-                Raylib.EndDrawing();
+                painter.Paint(world, width, height, () =>
+                {
+                    if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
+                    profiling.DrawOverlay();
+                });
+                profiling.EndFrame(world.Scenes.ActiveSceneName);
                 input.AfterPoll();
                 if (done) break;
                 afterFrame?.Invoke(frames);

@@ -42,6 +42,9 @@ internal sealed class WindowInput
     /// <summary>True when F11 was pressed since the last frame (the window toggles fullscreen itself).</summary>
     public bool TakeFullscreenToggle() => keys.Remove(nameof(KeyboardKey.F11));
 
+    /// <summary>True when F3 was pressed since the last frame (the frame profiler's overlay).</summary>
+    public bool TakeProfilerToggle() => keys.Remove(nameof(KeyboardKey.F3));
+
     /// <summary>Drops what was kept, for frames whose input is played by a script instead.</summary>
     public void Forget()
     {
@@ -56,9 +59,15 @@ internal sealed class WindowInput
         while (Raylib.GetTime() < time)
         {
             Raylib.WaitTime(Math.Min(PollInterval, time - Raylib.GetTime()));
-            Raylib.PollInputEvents();
-            AfterPoll();
+            PollNow();
         }
+    }
+
+    /// <summary>Has the window look at its events now, keeping what changed.</summary>
+    public void PollNow()
+    {
+        Raylib.PollInputEvents();
+        AfterPoll();
     }
 
     /// <summary>Keeps what changed at the window's last look at its events; called once after each look.</summary>

@@ -2,18 +2,18 @@ using Raylib_cs;
 
 namespace Saporia.Desktop;
 
-/// <summary>Opens the portrait window: 9:16 at about 90 % of the monitor's height unless a size is given, with MSAA when the driver offers it.</summary>
+/// <summary>Opens the portrait window: 9:16 at about 90 % of the monitor's height unless a size is given, with MSAA when asked and the driver offers it.</summary>
 internal static class WindowSetup
 {
     public const string Title = "Saporia";
 
-    public static bool Open((int Width, int Height)? size, out bool multisampled, bool vsync = true)
+    public static bool Open((int Width, int Height)? size, out bool multisampled, bool vsync = true, bool multisample = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = (vsync ? ConfigFlags.VSyncHint : 0) | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         var (w, h) = size ?? (540, 960);
-        multisampled = true;
-        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        multisampled = multisample;
+        Raylib.SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(w, h, Title);
         if (!Raylib.IsWindowReady())
         {

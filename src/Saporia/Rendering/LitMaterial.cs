@@ -12,11 +12,14 @@ internal sealed class LitMaterial : IDisposable
     private float currentUnlit = -1;
 
     /// <param name="instanced">False builds the same look for one copy per draw call (the benchmark's bare loop).</param>
-    public LitMaterial(bool instanced = true)
+    /// <param name="perVertex">True builds the low level's look: light per vertex, no shadow map.</param>
+    public LitMaterial(bool instanced = true, bool perVertex = false)
     {
         var vertex = instanced ? ShaderSources.LitVertex : ShaderSources.LitVertexSingle;
-        Shader = Raylib.LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
-        DepthShader = Raylib.LoadShaderFromMemory(vertex, ShaderSources.DepthFragment);
+        Shader = perVertex
+            ? Raylib.LoadShaderFromMemory(instanced ? ShaderSources.LitVertexLow : ShaderSources.LitVertexLowSingle, ShaderSources.LitFragmentLow)
+            : Raylib.LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
+        DepthShader = Raylib.LoadShaderFromMemory(instanced ? ShaderSources.DepthVertex : ShaderSources.DepthVertexSingle, ShaderSources.DepthFragment);
         if (instanced)
         {
             Bind(Shader);

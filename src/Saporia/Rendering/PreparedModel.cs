@@ -18,7 +18,25 @@ internal sealed class PreparedModel
             parts[i] = new PreparedPart(part, meshId, local);
         }
         Parts = parts;
+        StandInShadowRadius = StandInShadow(definition);
     }
+
+    /// <summary>
+    /// Without the sun's shadow map, things that stand on the floor and have no contact shadow of their own (boxes,
+    /// bins, plants, stools) get a soft round one about their footprint; long or flat things (walls, floors, rugs) do not.
+    /// </summary>
+    private static float StandInShadow(ModelDefinition definition)
+    {
+        if (definition.BlobShadowRadius > 0) return 0;
+        var size = definition.LocalBounds.size;
+        var wide = MathF.Max(size.X, size.Z);
+        var narrow = MathF.Min(size.X, size.Z);
+        if (definition.LocalBounds.min.Y > 0.1f || size.Y < 0.25f || wide > 2.5f || narrow < wide / 2.5f) return 0;
+        return 0.55f * wide;
+    }
+
+    /// <summary>The contact shadow's radius at the low quality level when the model has none of its own, or 0.</summary>
+    public float StandInShadowRadius { get; }
 
     public ModelDefinition Definition { get; }
     public PreparedPart[] Parts { get; }

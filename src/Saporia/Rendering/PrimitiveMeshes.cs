@@ -8,7 +8,6 @@ namespace Saporia.Rendering;
 /// </summary>
 internal static class PrimitiveMeshes
 {
-    private const int RoundSegments = 24;
 
     public static MeshBuilder Box()
     {
@@ -27,7 +26,7 @@ internal static class PrimitiveMeshes
     }
 
     /// <summary>A box of full size <paramref name="size"/> whose edges are rounded with <paramref name="radius"/>.</summary>
-    public static MeshBuilder RoundedBox(Vector3 size, float radius)
+    public static MeshBuilder RoundedBox(Vector3 size, float radius, MeshDetail detail)
     {
         var e = size * 0.5f;
         radius = Math.Clamp(radius, 0.001f, MathF.Min(e.X, MathF.Min(e.Y, e.Z)));
@@ -36,8 +35,8 @@ internal static class PrimitiveMeshes
         foreach (var axis in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
         {
             var (u, v) = FaceAxes(axis);
-            var us = Steps(Vector3.Dot(Vector3.Abs(u), e), radius);
-            var vs = Steps(Vector3.Dot(Vector3.Abs(v), e), radius);
+            var us = Steps(Vector3.Dot(Vector3.Abs(u), e), radius, detail.EdgeSteps);
+            var vs = Steps(Vector3.Dot(Vector3.Abs(v), e), radius, detail.EdgeSteps);
             var faceDepth = Vector3.Dot(Vector3.Abs(axis), e);
             var grid = new int[us.Length, vs.Length];
             for (var i = 0; i < us.Length; i++)
@@ -60,9 +59,8 @@ internal static class PrimitiveMeshes
         return b;
     }
 
-    private static float[] Steps(float half, float radius)
+    private static float[] Steps(float half, float radius, int band)
     {
-        const int band = 3;
         var list = new List<float>();
         for (var k = 0; k <= band; k++) list.Add(-half + radius * k / band);
         for (var k = band; k >= 0; k--) list.Add(half - radius * k / band);
@@ -76,15 +74,16 @@ internal static class PrimitiveMeshes
         return (u, v);
     }
 
-    public static MeshBuilder Sphere() => Capsule(Vector3.One);
+    public static MeshBuilder Sphere(MeshDetail detail) => Capsule(Vector3.One, detail);
 
     /// <summary>
     /// A pill of full size <paramref name="size"/>: a round cap on each end of a straight middle. With a height no
     /// taller than its width it is a plain (possibly squashed) sphere.
     /// </summary>
-    public static MeshBuilder Capsule(Vector3 size)
+    public static MeshBuilder Capsule(Vector3 size, MeshDetail detail)
     {
-        const int rings = 14;
+        var rings = detail.Rings;
+        var segments = detail.RoundSegments;
         var a = size.X * 0.5f;
         var c = size.Z * 0.5f;
         var capY = MathF.Min(MathF.Min(a, c), size.Y * 0.5f);
@@ -96,46 +95,46 @@ internal static class PrimitiveMeshes
         {
             // The equator ring appears twice, once for each cap, so the straight middle gets its own band.
             var half = r <= rings / 2 ? 1 : -1;
-            rows.Add(Ring(b, r, rings, a, capY, c, middle * half));
-            if (r == rings / 2 && middle > 1e-4f) rows.Add(Ring(b, r, rings, a, capY, c, -middle));
+            rows.Add(Ring(b, r, rings, segments, a, capY, c, middle * half));
+            if (r == rings / 2 && middle > 1e-4f) rows.Add(Ring(b, r, rings, segments, a, capY, c, -middle));
         }
         for (var r = 0; r + 1 < rows.Count; r++)
-            for (var s = 0; s < RoundSegments; s++)
+            for (var s = 0; s < segments; s++)
                 b.QuadOutward(rows[r][s], rows[r][s + 1], rows[r + 1][s + 1], rows[r + 1][s]);
         return b;
     }
 
-    private static int[] Ring(MeshBuilder b, int ring, int rings, float a, float capY, float c, float shiftY)
+    private static int[] Ring(MeshBuilder b, int ring, int rings, int segments, float a, float capY, float c, float shiftY)
     {
         var phi = MathF.PI * ring / rings;
         var y = MathF.Cos(phi);
         var radial = MathF.Sin(phi);
-        var row = new int[RoundSegments + 1];
-        for (var s = 0; s <= RoundSegments; s++)
+        var row = new int[segments + 1];
+        for (var s = 0; s <= segments; s++)
         {
-            var theta = 2f * MathF.PI * s / RoundSegments;
+            var theta = 2f * MathF.PI * s / segments;
             var unit = new Vector3(radial * MathF.Cos(theta), y, radial * MathF.Sin(theta));
             var position = new Vector3(unit.X * a, unit.Y * capY + shiftY, unit.Z * c);
             var normal = new Vector3(unit.X / MathF.Max(a, 1e-4f), unit.Y / MathF.Max(capY, 1e-4f), unit.Z / MathF.Max(c, 1e-4f));
             if (normal.LengthSquared() < 1e-12f) normal = Vector3.UnitY * MathF.Sign(y);
-            row[s] = b.Vertex(position, normal, new Vector2(s / (float)RoundSegments, ring / (float)rings));
+            row[s] = b.Vertex(position, normal, new Vector2(s / (float)segments, ring / (float)rings));
         }
         return row;
     }
 
-    public static MeshBuilder Cylinder() => Lathe(0.5f, 0.5f);
+    public static MeshBuilder Cylinder(MeshDetail detail) => Lathe(0.5f, 0.5f, detail.RoundSegments);
 
-    public static MeshBuilder Cone() => Lathe(0.5f, 0.0f);
+    public static MeshBuilder Cone(MeshDetail detail) => Lathe(0.5f, 0.0f, detail.RoundSegments);
 
     /// <summary>A solid of revolution from radius <paramref name="bottom"/> at y = -0.5 to <paramref name="top"/> at y = 0.5, with caps.</summary>
-    private static MeshBuilder Lathe(float bottom, float top)
+    private static MeshBuilder Lathe(float bottom, float top, int segments)
     {
         var b = new MeshBuilder();
         var slope = bottom - top;
-        for (var s = 0; s < RoundSegments; s++)
+        for (var s = 0; s < segments; s++)
         {
-            var t0 = 2f * MathF.PI * s / RoundSegments;
-            var t1 = 2f * MathF.PI * (s + 1) / RoundSegments;
+            var t0 = 2f * MathF.PI * s / segments;
+            var t1 = 2f * MathF.PI * (s + 1) / segments;
             var d0 = new Vector3(MathF.Cos(t0), 0, MathF.Sin(t0));
             var d1 = new Vector3(MathF.Cos(t1), 0, MathF.Sin(t1));
             var n0 = d0 + Vector3.UnitY * slope;
@@ -146,43 +145,44 @@ internal static class PrimitiveMeshes
             var hi0 = b.Vertex(d0 * MathF.Max(top, 1e-4f) + Vector3.UnitY * 0.5f, n0);
             b.QuadOutward(lo0, lo1, hi1, hi0);
         }
-        Cap(b, -0.5f, bottom, -Vector3.UnitY);
-        if (top > 0) Cap(b, 0.5f, top, Vector3.UnitY);
+        Cap(b, -0.5f, bottom, -Vector3.UnitY, segments);
+        if (top > 0) Cap(b, 0.5f, top, Vector3.UnitY, segments);
         return b;
     }
 
-    private static void Cap(MeshBuilder b, float y, float radius, Vector3 normal)
+    private static void Cap(MeshBuilder b, float y, float radius, Vector3 normal, int segments)
     {
         var centre = b.Vertex(new Vector3(0, y, 0), normal, new Vector2(0.5f, 0.5f));
         var first = b.VertexCount;
-        for (var s = 0; s <= RoundSegments; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var t = 2f * MathF.PI * s / RoundSegments;
+            var t = 2f * MathF.PI * s / segments;
             var d = new Vector3(MathF.Cos(t), 0, MathF.Sin(t));
             b.Vertex(d * radius + new Vector3(0, y, 0), normal, new Vector2(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f));
         }
-        for (var s = 0; s < RoundSegments; s++) b.TriangleOutward(centre, first + s, first + s + 1);
+        for (var s = 0; s < segments; s++) b.TriangleOutward(centre, first + s, first + s + 1);
     }
 
     /// <summary>A flat round face looking up, radius 0.5; its texture coordinates span the disc.</summary>
-    public static MeshBuilder Disc()
+    public static MeshBuilder Disc(MeshDetail detail)
     {
         var b = new MeshBuilder();
-        Cap(b, 0, 0.5f, Vector3.UnitY);
+        Cap(b, 0, 0.5f, Vector3.UnitY, detail.RoundSegments);
         return b;
     }
 
     /// <summary>A ring lying flat: outer diameter 1 across, tube 1 tall, so a part's size reads as its outline.</summary>
-    public static MeshBuilder Torus()
+    public static MeshBuilder Torus(MeshDetail detail)
     {
-        const int tubeSegments = 10;
+        var tubeSegments = detail.TubeSegments;
+        var segments = detail.RoundSegments;
         const float tube = 0.12f;
         const float major = 0.5f - tube;
         var b = new MeshBuilder();
-        var grid = new int[RoundSegments + 1, tubeSegments + 1];
-        for (var s = 0; s <= RoundSegments; s++)
+        var grid = new int[segments + 1, tubeSegments + 1];
+        for (var s = 0; s <= segments; s++)
         {
-            var theta = 2f * MathF.PI * s / RoundSegments;
+            var theta = 2f * MathF.PI * s / segments;
             var d = new Vector3(MathF.Cos(theta), 0, MathF.Sin(theta));
             for (var k = 0; k <= tubeSegments; k++)
             {
@@ -192,7 +192,7 @@ internal static class PrimitiveMeshes
                 grid[s, k] = b.Vertex(position, normal);
             }
         }
-        for (var s = 0; s < RoundSegments; s++)
+        for (var s = 0; s < segments; s++)
             for (var k = 0; k < tubeSegments; k++)
                 b.QuadOutward(grid[s, k], grid[s + 1, k], grid[s + 1, k + 1], grid[s, k + 1]);
         return b;

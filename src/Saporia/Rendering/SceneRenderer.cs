@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Saporia.Diagnostics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 
@@ -13,7 +14,10 @@ internal sealed class SceneRenderer : IDisposable
 {
     private const float ShadowHalfSize = 12f;
     private readonly MeshCache meshes = new();
-    private readonly LitMaterial lit = new();
+    private readonly LitMaterial fullLit = new();
+    private readonly LitMaterial vertexLit = new(perVertex: true);
+    private LitMaterial lit;
+    private GraphicsQuality? appliedQuality;
     private readonly DrawBatches batches = new();
     private readonly Dictionary<ModelDefinition, PreparedModel> prepared = [];
     private readonly ShadowMap? shadowMap;
@@ -34,9 +38,15 @@ internal sealed class SceneRenderer : IDisposable
         }
         discMesh = meshes.Disc();
         rigs = new RigDrawing(meshes);
+        lit = fullLit;
     }
 
+    /// <summary>The level the last frame was drawn at.</summary>
+    public GraphicsQuality Quality => appliedQuality ?? GraphicsQuality.High;
+
     public OffscreenTextures Previews { get; } = new();
+    /// <summary>Times the phases of each frame while it is enabled.</summary>
+    public FrameProfiler Profiler { get; set; } = new();
     /// <summary>Called inside each camera's 3D pass after the solid scene (particles, rig extras).</summary>
     public event Action<Camera, World>? Drawing3D;
     /// <summary>Copies drawn in the last frame, for the debug overlay and the benchmark.</summary>
@@ -53,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws every enabled camera of <paramref name="world"/>; the screen is <paramref name="width"/> x <paramref name="height"/>.</summary>
     public void Render(World world, int width, int height)
     {
+        ApplyQuality(RenderSettings.Of(world).Quality);
         var scene = RenderScene.Of(world);
         var cameras = scene.Cameras;
         var drewScreen = false;
@@ -65,14 +76,25 @@ internal sealed class SceneRenderer : IDisposable
             DrawCamera(world, scene, camera, camera.targetTexture.Width, camera.targetTexture.Height, withShadowMap: false, clearFirst: true);
             Raylib.EndTextureMode();
         }
+        Profiler.Mark(FramePhase.PreviewCameras);
         foreach (var camera in cameras)
         {
             if (camera.targetTexture != null) continue;
-            DrawCamera(world, scene, camera, width, height, withShadowMap: shadowMap != null && !drewScreen, clearFirst: !drewScreen);
+            DrawCamera(world, scene, camera, width, height, withShadowMap: shadowMap != null && !drewScreen && Quality == GraphicsQuality.High, clearFirst: !drewScreen);
             drewScreen = true;
         }
         if (!drewScreen) Raylib.ClearBackground(LitMaterial.ToRaylib(new Camera().skyTop));
         Previews.ReleaseUnused();
+    }
+
+    private void ApplyQuality(GraphicsQuality quality)
+    {
+        if (appliedQuality == quality) return;
+        appliedQuality = quality;
+        var high = quality == GraphicsQuality.High;
+        lit = high ? fullLit : vertexLit;
+        meshes.LowDetail = !high;
+        GlNative.SetMultisample(high);
     }
 
     private void DrawCamera(World world, RenderScene scene, Camera camera, int width, int height, bool withShadowMap, bool clearFirst)
@@ -80,11 +102,13 @@ internal sealed class SceneRenderer : IDisposable
         var aspect = width / (float)Math.Max(1, height);
         Collect(world, scene, camera, aspect);
         LastInstanceCount += batches.InstanceCount;
+        MarkScreen(camera, FramePhase.Opaque);
         var sun = scene.Sun;
         var sunDirection = sun?.direction ?? DirectionalLight.DefaultDirection;
         var lightMatrix = Matrix4x4.Identity;
         if (withShadowMap && (sun?.shadows ?? true)) lightMatrix = DrawShadowMap(camera, sunDirection);
         else withShadowMap = false;
+        MarkScreen(camera, FramePhase.ShadowPass);
 
         Clear(camera, width, height, clearFirst);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
@@ -94,14 +118,18 @@ internal sealed class SceneRenderer : IDisposable
         lit.SetLighting(sunDirection, sun?.color ?? DirectionalLight.DefaultColor, sun?.intensity ?? 1.1f, camera.transform.position);
         lit.SetShadows(withShadowMap ? shadowMap : null, lightMatrix, 0.55f);
         foreach (var batch in batches.Opaque) DrawBatch(batch, ref lit.Surface);
+        MarkScreen(camera, FramePhase.Opaque);
         lit.SetShadows(null, lightMatrix, 0);
         Rlgl.DisableDepthMask();
         lit.SetUnlit(true);
-        if (batches.Shadows.Count > 0) Raylib.DrawMeshInstanced(meshes[discMesh], lit.Blob, batches.Shadows.Matrices, batches.Shadows.Count);
+        if (batches.Shadows.Count > 0) DrawInstanced(discMesh, lit.Blob, batches.Shadows.Matrices, batches.Shadows.Count);
         foreach (var batch in batches.Transparent) DrawBatch(batch, ref lit.Surface);
         Rlgl.EnableDepthMask();
+        MarkScreen(camera, FramePhase.BlobsAndTransparent);
         particles.Draw(scene, camera);
+        MarkScreen(camera, FramePhase.Particles);
         Drawing3D?.Invoke(camera, world);
+        MarkScreen(camera, FramePhase.WorldLabels);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     }
@@ -111,7 +139,20 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.Count == 0) return;
         lit.SetUnlit(batch.Key.Unlit);
         LitMaterial.SetColor(ref material, batch.Color);
-        Raylib.DrawMeshInstanced(meshes[batch.Key.MeshId], material, batch.Matrices, batch.Count);
+        DrawInstanced(batch.Key.MeshId, material, batch.Matrices, batch.Count);
+    }
+
+    private void DrawInstanced(int meshId, Material material, Matrix4x4[] matrices, int count)
+    {
+        var mesh = meshes[meshId];
+        Raylib.DrawMeshInstanced(mesh, material, matrices, count);
+        Profiler.CountDraw(count, mesh.TriangleCount);
+    }
+
+    /// <summary>Preview pictures are timed as one phase of their own; only the screen's passes are split.</summary>
+    private void MarkScreen(Camera camera, FramePhase phase)
+    {
+        if (camera.targetTexture == null) Profiler.Mark(phase);
     }
 
     private static void Clear(Camera camera, int width, int height, bool clearFirst)
@@ -138,7 +179,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var batch in batches.Opaque)
         {
             if (batch.Count == 0 || batch.Key.Unlit) continue;
-            Raylib.DrawMeshInstanced(meshes[batch.Key.MeshId], lit.Depth, batch.Matrices, batch.Count);
+            DrawInstanced(batch.Key.MeshId, lit.Depth, batch.Matrices, batch.Count);
         }
         shadowMap.End();
         return lightMatrix;
@@ -157,10 +198,21 @@ internal sealed class SceneRenderer : IDisposable
             if (!cull.Box(model.Definition.LocalBounds, objectMatrix)) continue;
             foreach (var part in model.Parts)
                 batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, part.Local * objectMatrix);
-            if (model.Definition.BlobShadowRadius > 0 && r.castShadows)
+            if (!r.castShadows) continue;
+            if (model.Definition.BlobShadowRadius > 0)
                 batches.AddBlob(objectMatrix.Translation, model.Definition.BlobShadowRadius, r.transform.lossyScale);
+            else if (Quality == GraphicsQuality.Low && model.StandInShadowRadius > 0)
+                AddStandInBlob(model, objectMatrix.Translation, r.transform.lossyScale);
         }
         rigs.Collect(scene, camera, batches, cull);
+    }
+
+    /// <summary>A stand-in contact shadow on the floor, only under things whose bottom touches it (the lowest box of a pile).</summary>
+    private void AddStandInBlob(PreparedModel model, Vector3 position, Vector3 scale)
+    {
+        var bottom = position.Y + model.Definition.LocalBounds.min.Y * scale.Y;
+        if (bottom is > 0.1f or < -0.3f) return;
+        batches.AddBlob(position with { Y = 0f }, model.StandInShadowRadius, scale);
     }
 
     private PreparedModel Prepare(ModelDefinition definition)
@@ -178,7 +230,8 @@ internal sealed class SceneRenderer : IDisposable
         Previews.Dispose();
         particles.Dispose();
         shadowMap?.Dispose();
-        lit.Dispose();
+        fullLit.Dispose();
+        vertexLit.Dispose();
         meshes.Dispose();
     }
 }

@@ -8,7 +8,8 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        // One fixed slot for the placement in every shader: the passes share each mesh's vertex state.
+        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform mat4 lightViewProj;
         out vec3 fragPosition;
@@ -20,7 +21,10 @@ internal static class ShaderSources
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactor matrix turns normals as the inverse transpose does, up to scale, without an inverse per vertex.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactor * vertexNormal) * sign(dot(m[0], cofactor[0]));
             fragLightSpace = lightViewProj * world;
             gl_Position = mvp * world;
         }
@@ -28,7 +32,7 @@ internal static class ShaderSources
 
     /// <summary>The lit vertex stage for one copy per draw (raylib's DrawMesh): the placement comes as a uniform and is already in mvp.</summary>
     public static readonly string LitVertexSingle = LitVertex
-        .Replace("in mat4 instanceTransform;", "uniform mat4 matModel;", StringComparison.Ordinal)
+        .Replace("layout(location = 10) in mat4 instanceTransform;", "uniform mat4 matModel;", StringComparison.Ordinal)
         .Replace("gl_Position = mvp * world;", "gl_Position = mvp * vec4(vertexPosition, 1.0);", StringComparison.Ordinal)
         .Replace("instanceTransform", "matModel", StringComparison.Ordinal);
 
@@ -83,6 +87,79 @@ internal static class ShaderSources
             finalColor = vec4(min(color, vec3(1.0)), albedo.a);
         }
         """;
+
+    /// <summary>
+    /// The low level's vertex stage: the same sun, sky and ground bounce and rim, worked out once per vertex instead
+    /// of per pixel, with no shadow map. Shapes stay rounded and coloured alike; only highlights spread a little wider.
+    /// </summary>
+    public const string LitVertexLow = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        // One fixed slot for the placement in every shader: the passes share each mesh's vertex state.
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 viewPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out vec3 fragRim;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vec3 n = normalize(cofactor * vertexNormal) * sign(dot(m[0], cofactor[0]));
+            float wrap = clamp((dot(n, -sunDirection) + 0.25) / 1.25, 0.0, 1.0);
+            fragLight = mix(groundColor, skyColor, n.y * 0.5 + 0.5) + sunColor * wrap;
+            vec3 toEye = normalize(viewPosition - world.xyz);
+            fragRim = vec3(pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22) * mix(skyColor, vec3(1.0), 0.5);
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>The low vertex stage for one copy per draw: the placement comes as a uniform and is already in mvp.</summary>
+    public static readonly string LitVertexLowSingle = LitVertexLow
+        .Replace("layout(location = 10) in mat4 instanceTransform;", "uniform mat4 matModel;", StringComparison.Ordinal)
+        .Replace("gl_Position = mvp * world;", "gl_Position = mvp * vec4(vertexPosition, 1.0);", StringComparison.Ordinal)
+        .Replace("instanceTransform", "matModel", StringComparison.Ordinal);
+
+    public const string LitFragmentLow = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in vec3 fragRim;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit > 0.5) { finalColor = albedo; return; }
+            finalColor = vec4(min(albedo.rgb * fragLight + fragRim, vec3(1.0)), albedo.a);
+        }
+        """;
+
+    /// <summary>The shadow pass needs nothing but where each vertex lands.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        // One fixed slot for the placement in every shader: the passes share each mesh's vertex state.
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
+        """;
+
+    /// <summary>The depth vertex stage for one copy per draw: the placement is already in mvp.</summary>
+    public static readonly string DepthVertexSingle = DepthVertex
+        .Replace("layout(location = 10) in mat4 instanceTransform;", "", StringComparison.Ordinal)
+        .Replace("(instanceTransform * vec4(vertexPosition, 1.0))", "vec4(vertexPosition, 1.0)", StringComparison.Ordinal);
 
     public const string DepthFragment = """
         #version 330

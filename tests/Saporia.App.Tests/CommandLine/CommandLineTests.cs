@@ -45,6 +45,7 @@ public class CommandLineTests
     [InlineData("--window 540", "--window")]
     [InlineData("--seed", "--seed")]
     [InlineData("--scene NoSuchScene", "Unknown scene \"NoSuchScene\"")]
+    [InlineData("--quality ultra", "--quality")]
     public void Bad_arguments_exit_with_code_2_and_say_what_is_wrong(string args, string named)
     {
         using var run = new AppRun();

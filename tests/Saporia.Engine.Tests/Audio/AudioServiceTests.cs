@@ -13,16 +13,16 @@ public class AudioServiceTests
         var backend = (RecordingAudioBackend)audio.Backend;
         Assert.Same(audio, AudioService.Of(world));
 
-        audio.PlayMusic(SoundNames.BackgroundMusic);
+        audio.PlayMusic("BackgroundMusic");
         audio.musicVolume = 0.5f;
-        Assert.True(audio.PlayOneShot(SoundNames.Pickup, 1f, 1.04f));
+        Assert.True(audio.PlayOneShot("Pickup", 1f, 1.04f));
         audio.muted = true;
-        Assert.False(audio.PlayOneShot(SoundNames.Drop));
+        Assert.False(audio.PlayOneShot("Drop"));
         Assert.Equal(0f, backend.musicVolume);
         audio.muted = false;
         Assert.Equal(0.5f, backend.musicVolume);
 
-        Assert.Equal([SoundNames.Pickup], backend.PlayedNames);
+        Assert.Equal(["Pickup"], backend.PlayedNames);
         Assert.Equal(1.04f, backend.played[0].pitch);
         Assert.True(backend.musicLoops);
         audio.StopMusic();
@@ -40,7 +40,7 @@ public class AudioServiceTests
         var audio = AudioService.Of(world);
         audio.masterVolume = master;
         audio.soundVolume = sound;
-        audio.PlayOneShot(SoundNames.CollectCoin, play);
+        audio.PlayOneShot("CollectCoin", play);
         Assert.Equal(expected, ((RecordingAudioBackend)audio.Backend).played[0].volume, 4);
     }
 
@@ -50,7 +50,7 @@ public class AudioServiceTests
         using var world = new World();
         var audio = AudioService.Of(world);
         audio.soundVolume = 0f;
-        Assert.False(audio.PlayOneShot(SoundNames.Click));
+        Assert.False(audio.PlayOneShot("Click"));
         Assert.Empty(((RecordingAudioBackend)audio.Backend).played);
     }
 
@@ -58,16 +58,16 @@ public class AudioServiceTests
     public void The_recorder_counts_a_sound_as_playing_for_its_length_over_its_pitch()
     {
         using var world = new World();
-        var backend = new RecordingAudioBackend(() => world.Time.unscaledTime) { lengths = { [SoundNames.SpendCoin] = 0.4f } };
+        var backend = new RecordingAudioBackend(() => world.Time.unscaledTime) { lengths = { ["SpendCoin"] = 0.4f } };
         var audio = AudioService.Install(world, backend);
-        audio.PlayOneShot(SoundNames.SpendCoin, 1f, 2f);
+        audio.PlayOneShot("SpendCoin", 1f, 2f);
         world.RunSeconds(0.15f);
-        Assert.True(audio.IsPlaying(SoundNames.SpendCoin));
+        Assert.True(audio.IsPlaying("SpendCoin"));
         world.RunSeconds(0.1f);
-        Assert.False(audio.IsPlaying(SoundNames.SpendCoin));
+        Assert.False(audio.IsPlaying("SpendCoin"));
 
-        audio.PlayOneShot(SoundNames.SpendCoin);
-        audio.Stop(SoundNames.SpendCoin);
-        Assert.False(audio.IsPlaying(SoundNames.SpendCoin));
+        audio.PlayOneShot("SpendCoin");
+        audio.Stop("SpendCoin");
+        Assert.False(audio.IsPlaying("SpendCoin"));
     }
 }

@@ -25,10 +25,10 @@ public class LocalPublisherSdkTests
     }
 
     [Fact]
-    public void Start_up_finishes_after_half_a_second_of_unscaled_time_and_loads_a_rewarded_video()
+    public void Start_up_finishes_after_its_delay_of_unscaled_time_and_loads_a_rewarded_video()
     {
         using var world = new World();
-        using var sdk = LocalPublisherSdk.Install(world);
+        using var sdk = LocalPublisherSdk.Install(world, new LocalSdkOptions { InitDelay = 0.5f });
         var finished = 0;
         var loaded = new List<bool>();
         sdk.InitFinished += () => finished++;
@@ -45,6 +45,16 @@ public class LocalPublisherSdkTests
         world.Run(90, Frame);
         Assert.Equal([true], loaded);
         Assert.True(sdk.IsRewardedVideoAvailable);
+    }
+
+    [Fact]
+    public void By_default_the_stand_in_reports_started_in_the_first_frame()
+    {
+        using var world = new World();
+        using var sdk = LocalPublisherSdk.Install(world);
+        Assert.False(sdk.IsInitialized);
+        world.Step(Frame);
+        Assert.True(sdk.IsInitialized);
     }
 
     [Theory]

@@ -14,6 +14,7 @@ internal sealed class IconBaker
 {
     private readonly HashSet<string> nothingToShow = new(StringComparer.Ordinal);
     private readonly List<string> pending = [];
+    private readonly List<(string Sprite, (byte[] Pixels, int Width, int Height) Shot, (byte[] Pixels, int Width, int Height) Icon)> shots = [];
 
     /// <summary>Turns drawn shots into icons; call after the scene's cameras have drawn this frame.</summary>
     public void Collect(World world, OffscreenTextures pictures, Dictionary<string, Texture2D> icons)
@@ -21,11 +22,24 @@ internal sealed class IconBaker
         var studio = IconStudio.Of(world);
         pending.Clear();
         pending.AddRange(studio.Pending);
+        shots.Clear();
         foreach (var sprite in pending)
         {
             var picture = studio.PictureOf(sprite);
             if (picture == null || !pictures.TryGet(picture, out var shot)) continue;
-            icons[sprite] = Bake(shot);
+            shots.Add((sprite, ReadBack(shot), default));
+        }
+        if (shots.Count == 0) return;
+        // The outlines are worked out on the processor; the shots of one frame (every item at start-up) share its cores.
+        Parallel.For(0, shots.Count, i =>
+        {
+            var (sprite, shot, _) = shots[i];
+            var pixels = IconPixels.Make(shot.Pixels, shot.Width, shot.Height, out var width, out var height);
+            shots[i] = (sprite, shot, (pixels, width, height));
+        });
+        foreach (var (sprite, _, icon) in shots)
+        {
+            icons[sprite] = Upload(icon.Pixels, icon.Width, icon.Height);
             studio.End(sprite);
         }
     }
@@ -43,20 +57,21 @@ internal sealed class IconBaker
         }
     }
 
-    private Texture2D Bake(Texture2D shot)
+    private static (byte[] Pixels, int Width, int Height) ReadBack(Texture2D shot)
     {
         var image = Raylib.LoadImageFromTexture(shot);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         // Render textures are stored bottom row first.
         Raylib.ImageFlipVertical(ref image);
         byte[] pixels;
-        int width, height;
-        unsafe
-        {
-            var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            pixels = IconPixels.Make(source, image.Width, image.Height, out width, out height);
-        }
+        unsafe { pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray(); }
+        var size = (image.Width, image.Height);
         Raylib.UnloadImage(image);
+        return (pixels, size.Width, size.Height);
+    }
+
+    private static Texture2D Upload(byte[] pixels, int width, int height)
+    {
         var blank = Raylib.GenImageColor(width, height, Color.Blank);
         var texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);

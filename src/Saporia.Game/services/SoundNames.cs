@@ -1,6 +1,6 @@
-namespace Saporia.Engine.Audio;
+namespace Saporia.Game.Services;
 
-/// <summary>The sounds and tunes the game plays; every backend knows these names.</summary>
+/// <summary>The sounds and tunes the game plays, by the names the desktop's sound bank makes them under.</summary>
 public static class SoundNames
 {
     public const string Click = "Click";
