@@ -48,6 +48,11 @@ public sealed class GoalPlanner
             foreach (var pool in RawSinks(view)) Offer(GoalKind.DropRaw, pool.Pool, pool.Spot);
         if (best != null) return best;
 
+        // Food nobody ordered (picked up in passing) takes room the next boxes and orders need: it goes first.
+        if (Junk(view) > 0)
+            foreach (var (can, spot) in view.GarbageCans) Offer(GoalKind.Dump, can, spot);
+        if (best != null) return best;
+
         if (!view.IsFull)
         {
             foreach (var pool in CookedSources(view)) Offer(GoalKind.PickCooked, pool.Pool, pool.Spot);
@@ -74,9 +79,18 @@ public sealed class GoalPlanner
         GoalKind.DropRaw => Pool(view, goal) is { HasRoom: true } && view.CarriedOf(ItemType.Raw) > 0,
         GoalKind.PickCooked => !view.IsFull && Pool(view, goal) is { } source && Wanted(view, source).Any(),
         GoalKind.PickRaw => !view.IsFull && Pool(view, goal) is { } pile && pile.Pool.Count > 0 && RawRoom(view) > view.CarriedOf(ItemType.Raw),
-        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull),
+        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull || Junk(view) > 0),
         _ => false,
     };
+
+    /// <summary>Carried food that no open order wants.</summary>
+    private static int Junk(SceneView view)
+    {
+        var junk = 0;
+        foreach (var group in view.Carried.Where(i => i.itemType == ItemType.Cooked).GroupBy(i => i.foodType))
+            junk += Math.Max(0, group.Count() - Demand(view, group.Key));
+        return junk;
+    }
 
     private static bool Serves(SceneView view, PoolView table) =>
         view.Carried.Any(i => i.itemType == ItemType.Cooked && table.Pool.CanAddItem(i));
