@@ -48,6 +48,11 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     private void Setup()
     {
         levelNumber = SaveKeys.StoredLevel(World);
+        if (World.Settings.HasKey(SaveKeys.Level) && World.Settings.GetInt(SaveKeys.Level, 0) != levelNumber)
+        {
+            World.Log.Write($"LevelManager: stored level number {World.Settings.GetInt(SaveKeys.Level, 0)} is out of range; playing level {levelNumber + 1}");
+            World.Settings.SetInt(SaveKeys.Level, levelNumber);
+        }
         // A fresh save shows its level number in the stored state from the first scene on.
         if (!World.Settings.HasKey(SaveKeys.Level)) World.Settings.SetInt(SaveKeys.Level, levelNumber);
         UI3DRenderer.Clear();
@@ -170,7 +175,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
             if (PrepareLevel != null) return;
         }
         Sdk?.ReportLevelFinished(Decimal(levelNumber), true, playTime);
-        levelNumber += 1;
+        levelNumber = Math.Min(levelNumber + 1, SaveKeys.MaxLevelNumber);
         World.Settings.SetInt(SaveKeys.Level, levelNumber);
         CoinCount.Reset(World);
         shouldSavePlaytime = false;

@@ -56,6 +56,21 @@ public class LevelChoiceTests
         Assert.Same(manager.currLevel, Level.CurrentLevel);
     }
 
+    [Theory]
+    [InlineData(-1, 0, "A0")]
+    [InlineData(int.MinValue, 0, "A0")]
+    [InlineData(int.MaxValue, 99_999, "A4")]
+    public void A_stored_level_number_out_of_range_is_clamped_and_builds_a_restaurant(int stored, int played, string layout)
+    {
+        using var world = WorldWithLevels();
+        var manager = Manager(world, stored);
+
+        Assert.Equal(played, manager.levelNumber);
+        Assert.Equal(layout + "(Clone)", manager.currLevel!.name);
+        Assert.Equal(played, world.Settings.GetInt("levelNumber"));
+        Assert.Contains(world.Log.Recent, l => l.Contains("out of range"));
+    }
+
     [Fact]
     public void Cohorts_pick_their_lists_in_order()
     {
