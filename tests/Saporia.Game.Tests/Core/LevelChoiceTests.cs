@@ -71,6 +71,31 @@ public class LevelChoiceTests
         Assert.Contains(world.Log.Recent, l => l.Contains("out of range"));
     }
 
+    [Theory]
+    [InlineData(2, "A1")]
+    [InlineData(0, "A1")]
+    [InlineData(3, "A4")]
+    public void A_layout_that_cannot_be_used_falls_back_to_the_nearest_good_one_of_the_list(int level, string played)
+    {
+        using var world = WorldWithLevels();
+        world.Settings.SetInt("levelNumber", level);
+        var manager = new GameObject(world, "LevelManager").AddComponent<LevelManager>(m => m.levelPrefabs = ["Broken0", "A1", "Broken2", "Broken3", "A4"]);
+
+        Assert.Equal(played + "(Clone)", manager.currLevel!.name);
+        Assert.Contains(world.Log.Recent, l => l.Contains("cannot be used; playing \"" + played + "\""));
+        Assert.Null(world.Failure);
+    }
+
+    [Fact]
+    public void With_no_usable_layout_at_all_the_game_fails_with_a_reason_instead_of_an_empty_world()
+    {
+        using var world = WorldWithLevels();
+        var manager = new GameObject(world, "LevelManager").AddComponent<LevelManager>(m => m.levelPrefabs = ["Gone0", "Gone1"]);
+
+        Assert.Null(manager.currLevel);
+        Assert.Contains("No restaurant can be built", world.Failure);
+    }
+
     [Fact]
     public void Cohorts_pick_their_lists_in_order()
     {
