@@ -29,6 +29,7 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
     private readonly PathFollower path = new();
     private readonly StuckDetector stuck = new();
     private readonly VirtualFinger finger = new();
+    private readonly TownPilot town = new();
     /// <summary>Stations where standing at the edge of the volume changed nothing: next time the bot walks to its centre.</summary>
     private readonly HashSet<Component> walkIn = [];
     private float nextThink;
@@ -52,6 +53,7 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
     public void Feed(World world)
     {
         Report?.Sample(world);
+        if (town.Feed(world)) return;
         var stick = MobileInput.Instance;
         var player = MainPlayer.Instance;
         if (stick == null || player == null || !stick.enabled)

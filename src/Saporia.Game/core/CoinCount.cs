@@ -35,13 +35,22 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
         AddCoins();
     }
 
-    public void AddCoins()
+    public void AddCoins() => AddCoins(countsForChallenges: true);
+
+    /// <summary>Coins that were not earned in play (a developer's cheat): they never count toward the challenges.</summary>
+    public void AddUnearnedCoins(int count)
+    {
+        addedCoins = count;
+        AddCoins(countsForChallenges: false);
+    }
+
+    private void AddCoins(bool countsForChallenges)
     {
         coinsCount = Currency.Add(coinsCount, addedCoins);
         World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         PlayPulse();
-        if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
+        if (countsForChallenges && ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
     }
 
     /// <summary>The amount waits in <see cref="addedCoins"/>: a later call or write before the delay replaces it.</summary>
