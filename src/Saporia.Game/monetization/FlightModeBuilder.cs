@@ -19,10 +19,7 @@ public static class FlightModeBuilder
         if (FlightModeController.Instance is { } running && running.World == world) return running;
         var root = new GameObject(world, "FlightModeController", null, active: false);
         root.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
-        var blocker = HudBuilder.Fill(world, "PopUpBlocker", root.transform);
-        blocker.AddComponent<Image>(i => { i.color = Color.FromHex("#1E1430").WithAlpha(0.78f); i.raycastTarget = true; });
-        var card = Node(blocker, "Card", Vector2.Zero, new Vector2(880f, 900f));
-        Card(card, Color.FromHex("#FFE7B8"), 60f).raycastTarget = true;
+        var (blocker, card) = DimmedCard(root, "PopUpBlocker", new Vector2(880f, 900f), dim: 0.78f);
         Label(card, "Title", new Vector2(0f, 320f), new Vector2(800f, 130f), Localization.GetTranslation("no_internet"), 70f, HudColors.Warn);
         var body = Label(card, "Body", new Vector2(0f, 150f), new Vector2(760f, 180f), Localization.GetTranslation("connect_to_play"), 50f, Ink);
         body.wrap = true;
