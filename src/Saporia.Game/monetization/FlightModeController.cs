@@ -10,18 +10,15 @@ namespace Saporia.Game.Monetization;
 /// full-screen pop-up while the device is offline, until "try again" finds the internet back. Owning no-ads (from
 /// the start or bought at the pop-up) removes the guard for the run. Configured remotely, off until configured.
 /// </summary>
-public sealed partial class FlightModeController : Component, IPurchaseListener
+public sealed partial class FlightModeController : PersistentSingleton<FlightModeController>, IPurchaseListener
 {
     public const float InitWait = 3f;
     public const float NoticeTime = 1f;
     public static readonly IReadOnlyList<string> AnalyticsProviders = ["publisher", "product", "marketing"];
 
-    private static FlightModeController? instance;
     private static bool popUpIsShowing;
 
-    static FlightModeController() => Statics.Register(() => { instance = null; popUpIsShowing = false; });
-
-    public static FlightModeController? Instance => instance is { IsAlive: true } ? instance : null;
+    static FlightModeController() => Statics.Register(() => popUpIsShowing = false);
 
     /// <summary>The blocking pop-up is up: the joystick does nothing.</summary>
     public static bool PopUpIsShowing => popUpIsShowing && Instance != null;
@@ -46,16 +43,10 @@ public sealed partial class FlightModeController : Component, IPurchaseListener
 
     private int GamesCount => Sdk?.GamesPlayed ?? 0;
 
-    protected override void Awake()
+    protected override void OnDuplicate() => Log("Two Flight Mode Controllers Present In Scene");
+
+    protected override void OnSingletonAwake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Log("Two Flight Mode Controllers Present In Scene");
-            World.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        World.DontDestroyOnLoad(gameObject);
         _noAdsPurchaseNotAvailable?.SetActive(false);
         if (Sdk is { } sdk)
         {
@@ -66,10 +57,8 @@ public sealed partial class FlightModeController : Component, IPurchaseListener
         SetBlocker(false);
     }
 
-    protected override void OnDestroy()
+    protected override void OnSingletonDestroy()
     {
-        if (instance != this) return;
-        instance = null;
         popUpIsShowing = false;
         if (Sdk is { } sdk)
         {

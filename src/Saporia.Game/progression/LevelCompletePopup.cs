@@ -54,7 +54,7 @@ public class LevelCompletePopup : Component
     public static GameObject Build(World world)
     {
         var root = new GameObject(world, "LevelCompletePopup", null, active: false);
-        root.AddComponent<Canvas>(c => c.sortingOrder = 50);
+        root.AddComponent<Canvas>(c => { c.sortingOrder = 50; c.matchSmallerSide = true; });
         root.AddComponent<RectTransform>(r => r.Stretch());
         var shade = Node(root, "Shade", Vector2.Zero, Vector2.Zero);
         shade.GetComponent<RectTransform>()!.Stretch();

@@ -28,6 +28,7 @@ public static class SampleSceneBuilder
         SoundManager.Get(world);
         HapticManager.Get(world);
         Meta.SkinManager.Get(world);
+        Meta.EmoteManager.Get(world);
         Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
         Economy.RVOfflineCoinsCanvas.Build(world);
 
