@@ -12,6 +12,8 @@ public class Stack : Component
 {
     /// <summary>Seconds an item takes to glide to its slot.</summary>
     public const float moveTime = 0.1f;
+    /// <summary>Closer than this to its slot, an item counts as resting there (a thousandth of a unit).</summary>
+    private const float SettledDistance = 0.001f;
 
     public Transform? stackBase;
     public int maxNumItems = 5;
@@ -116,8 +118,11 @@ public class Stack : Component
         {
             var item = stackItems[n];
             if (item == null || !item.IsAlive) continue;
-            World.Tweens.Kill(item.transform);
-            item.transform.LocalMoveTo(GetPos(n), moveTime);
+            var slot = GetPos(n);
+            // An item already resting in its slot stays as it is: only the items that shift get a move.
+            var wasMoving = World.Tweens.Kill(item.transform) > 0;
+            if (!wasMoving && Vector3.DistanceSquared(item.transform.localPosition, slot) < SettledDistance * SettledDistance) continue;
+            item.transform.LocalMoveTo(slot, moveTime);
             item.DisableCollider();
             if (!keepCollidersOff) item.DelayedEnableCollider(moveTime);
         }
