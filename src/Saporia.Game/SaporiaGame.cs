@@ -25,7 +25,7 @@ public static class SaporiaGame
         world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         world.Scenes.Register(SampleSceneBuilder.Name, SampleSceneBuilder.Build);
         world.Scenes.Register(MapSceneBuilder.Name, MapSceneBuilder.Build);
-        PlaceholderScenes.Register(world);
+        world.Scenes.Register(TownSceneBuilder.Name, TownSceneBuilder.Build);
         GameLayers.Register(world);
         HudIcons.Register(world);
         RegisterTemplates(world);
@@ -39,6 +39,8 @@ public static class SaporiaGame
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
         Monetization.KelmiraHelper.Use(world);
+        Services.Previews.PreviewReleaser.Install(world);
+        Services.Cheats.CheatPanels.Install(world);
         AddDumpSections(world);
     }
 

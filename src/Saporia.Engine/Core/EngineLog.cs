@@ -13,6 +13,8 @@ public sealed class EngineLog : IDisposable
 
     public event Action<string>? LineWritten;
 
+    /// <summary>The longest line the log keeps; anything longer is cut (outside text can be huge).</summary>
+    public const int MaxLineLength = 4000;
     /// <summary>
     /// Every exception line written by any log, with the log it went to. A caught exception must not vanish into
     /// a log nobody reads: the test harness listens here and fails the test that let one through.
@@ -21,12 +23,13 @@ public sealed class EngineLog : IDisposable
 
     public void Write(string message)
     {
+        if (message.Length > MaxLineLength) message = LogText.Clip(message, MaxLineLength);
         if (recent.Count >= RecentCapacity) recent.Dequeue();
         recent.Enqueue(message);
 #pragma warning disable RS0030 // the log itself is the one writer to the console
         if (ToConsole) System.Console.Error.WriteLine(message);
 #pragma warning restore RS0030
-        file?.WriteLine(message);
+        WriteToFile(message);
         foreach (var sink in sinks) sink(message);
         LineWritten?.Invoke(message);
     }
@@ -49,11 +52,33 @@ public sealed class EngineLog : IDisposable
         file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
+    /// <summary>A log file that cannot be written (a full disk) is closed and the game plays on; stderr says so once.</summary>
+    private void WriteToFile(string message)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            var path = (file.BaseStream as FileStream)?.Name ?? "the log file";
+            CloseQuietly();
+#pragma warning disable RS0030 // the log cannot write its own failure into itself
+            System.Console.Error.WriteLine($"saporia: log file {path} cannot be written ({e.Message.TrimEnd('.')}); logging to the file stopped");
+#pragma warning restore RS0030
+        }
+    }
+
+    private void CloseQuietly()
+    {
+        var closing = file;
+        file = null;
+        try { closing?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     public bool Contains(string fragment) => recent.Any(line => line.Contains(fragment, StringComparison.Ordinal));
 
-    public void Dispose()
-    {
-        file?.Dispose();
-        file = null;
-    }
+    public void Dispose() => CloseQuietly();
 }

@@ -20,20 +20,26 @@ public sealed class GameTime
     /// <summary>Frames per second the host aims for; -1 means as fast as the display allows.</summary>
     public int targetFrameRate { get; set; } = -1;
 
-    private float frameTime;
+    // The clocks add up in double: a float sum of 1/60 s drifts by seconds within an hour and the frame clock
+    // and the physics clock would part ways, so a time stamped in one step reads wrong in the other.
+    private double frameTime;
+    private double fixedClock;
+    private double unscaledClock;
 
     internal void BeginFrame(float rawDelta)
     {
         unscaledDeltaTime = Math.Clamp(rawDelta, 0f, MaximumDeltaTime);
         deltaTime = unscaledDeltaTime * timeScale;
-        unscaledTime += unscaledDeltaTime;
+        unscaledClock += unscaledDeltaTime;
+        unscaledTime = (float)unscaledClock;
         frameTime += deltaTime;
-        time = frameTime;
+        time = (float)frameTime;
     }
 
     internal void BeginFixedStep()
     {
-        fixedTime += fixedDeltaTime;
+        fixedClock += fixedDeltaTime;
+        fixedTime = (float)fixedClock;
         inFixedTimeStep = true;
         time = fixedTime;
     }
@@ -41,7 +47,7 @@ public sealed class GameTime
     internal void EndFixedSteps()
     {
         inFixedTimeStep = false;
-        time = frameTime;
+        time = (float)frameTime;
     }
 
     internal void EndFrame() => frameCount++;

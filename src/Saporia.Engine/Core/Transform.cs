@@ -26,9 +26,54 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public Transform root => parent == null ? this : parent.root;
 
-    public Vector3 localPosition { get => localPos; set { localPos = value; MarkDirty(); } }
-    public Quaternion localRotation { get => localRot; set { localRot = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 localScale { get => localScl; set { localScl = value; MarkDirty(); } }
+    // A value that is not a finite number (a division by zero upstream, a huge input) is refused and the object
+    // keeps its last good pose: one NaN would spread to every child and blind the physics for the whole run.
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set
+        {
+            if (!Finite(value)) { Refuse("position", value.ToString()); return; }
+            localPos = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set
+        {
+            var normal = Quaternion.Normalize(value);
+            if (!Finite(normal)) { Refuse("rotation", value.ToString()); return; }
+            localRot = normal;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set
+        {
+            if (!Finite(value)) { Refuse("scale", value.ToString()); return; }
+            localScl = value;
+            MarkDirty();
+        }
+    }
+
+    private bool refusalLogged;
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
+    private void Refuse(string what, string value)
+    {
+        if (refusalLogged) return;
+        refusalLogged = true;
+        gameObject.World.Log.Write($"Transform: {gameObject.name} refused a {what} of {value}; it keeps its last one");
+    }
 
     public Vector3 localEulerAngles
     {
@@ -50,7 +95,12 @@ public sealed class Transform
     public Vector3 position
     {
         get { Refresh(); return world.Translation; }
-        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        set
+        {
+            if (parent == null) localPosition = value;
+            // A parent scaled to nothing (a station still hidden) has no inverse: the object keeps its place under it.
+            else if (Matrix4x4.Invert(parent.localToWorldMatrix, out var inverse)) localPosition = Vector3.Transform(value, inverse);
+        }
     }
 
     public Quaternion rotation

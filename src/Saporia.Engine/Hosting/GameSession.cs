@@ -11,9 +11,11 @@ namespace Saporia.Engine.Hosting;
 public sealed class GameSession : IDisposable
 {
     private readonly ISettingsStore settings;
+    private readonly SaveFolderLock? folderLock;
 
-    private GameSession(GameHost host, EngineLog log, ISettingsStore settings, LocalPublisherSdk sdk, string? saveDirectory)
+    private GameSession(GameHost host, EngineLog log, ISettingsStore settings, LocalPublisherSdk sdk, string? saveDirectory, SaveFolderLock? folderLock)
     {
+        this.folderLock = folderLock;
         Host = host;
         Log = log;
         this.settings = settings;
@@ -28,6 +30,7 @@ public sealed class GameSession : IDisposable
     public string? SaveDirectory { get; }
 
     /// <exception cref="UnknownSceneException">The first scene asked for does not exist; nothing is left open.</exception>
+    /// <exception cref="SaveFolderInUseException">Another game holds the save folder and <see cref="HostSettings.RefuseSharedSave"/> is set.</exception>
     public static GameSession Start(GameDefinition game, HostSettings settings)
     {
         var folder = settings.InMemory ? null : SaveFolder.Resolve(settings.SaveDirectory);
@@ -35,12 +38,14 @@ public sealed class GameSession : IDisposable
         if (settings.LogEcho != null) log.AddSink(settings.LogEcho);
         ISettingsStore store = new MemorySettingsStore();
         LocalPublisherSdk? sdk = null;
+        SaveFolderLock? folderLock = null;
         try
         {
             if (folder != null)
             {
                 OpenLogFile(log, Path.Combine(folder, SaveFolder.LogFileName));
-                store = SqliteSettingsStore.Open(Path.Combine(folder, SaveFolder.SettingsFileName), log);
+                folderLock = SaveFolderLock.TryTake(folder);
+                store = OpenStore(folder, folderLock != null, settings, log);
             }
             var options = new WorldOptions
             {
@@ -63,16 +68,28 @@ public sealed class GameSession : IDisposable
             {
                 sdk = LocalPublisherSdk.Install(world, sdkOptions);
                 SdkOverlay.Install(world, sdk);
+                if (store is SqliteSettingsStore saved) SaveNotice.Install(world, () => saved.SaveProblem);
+                FailureScreen.Install(world);
             });
-            return new GameSession(host, log, store, sdk!, folder);
+            return new GameSession(host, log, store, sdk!, folder, folderLock);
         }
         catch
         {
             sdk?.Dispose();
             store.Dispose();
+            folderLock?.Dispose();
             log.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The save of the folder; read only, and said so, when another game already plays it.</summary>
+    private static SqliteSettingsStore OpenStore(string folder, bool folderTaken, HostSettings settings, EngineLog log)
+    {
+        var path = Path.Combine(folder, SaveFolder.SettingsFileName);
+        if (folderTaken) return SqliteSettingsStore.Open(path, log);
+        if (settings.RefuseSharedSave) throw new SaveFolderInUseException(folder);
+        return SqliteSettingsStore.OpenReadOnly(path, log, "another Saporia is playing this save");
     }
 
     private static void OpenLogFile(EngineLog log, string path)
@@ -89,6 +106,7 @@ public sealed class GameSession : IDisposable
         Host.Dispose();
         Sdk.Dispose();
         settings.Dispose();
+        folderLock?.Dispose();
         Log.Dispose();
     }
 }

@@ -16,6 +16,8 @@ public sealed record HostSettings
     public string? FirstScene { get; init; }
     public string? RemoteConfigPath { get; init; }
     public string CohortName { get; init; } = "";
+    /// <summary>Refuse to start when another game holds the save folder (headless runs); else play it read only with a notice.</summary>
+    public bool RefuseSharedSave { get; init; }
     /// <summary>The device starts without internet (the SDK's debug screen switches it back on).</summary>
     public bool Offline { get; init; }
     /// <summary>A build without in-app purchases (the China build).</summary>

@@ -84,7 +84,12 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
             for (var i = 0; i < entryCount; i++) entries[i].Collider = colliders[i];
             Array.Clear(entries, entryCount, entries.Length - entryCount);
         }
-        for (var i = 0; i < entryCount; i++) entries[i].MinX = entries[i].Collider.aabb.min.X;
+        // A volume that is not at a number sorts last: a NaN in the sweep would hide every pair beyond it.
+        for (var i = 0; i < entryCount; i++)
+        {
+            var minX = entries[i].Collider.aabb.min.X;
+            entries[i].MinX = float.IsFinite(minX) ? minX : float.PositiveInfinity;
+        }
         for (var i = 1; i < entryCount; i++)
         {
             var item = entries[i];

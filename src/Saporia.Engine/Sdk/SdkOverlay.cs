@@ -26,11 +26,20 @@ public sealed class SdkOverlay : Component
     private GameObject adCard = null!, store = null!, banner = null!, debug = null!;
     private Text adTitle = null!, adCountdown = null!, storeProduct = null!, storePrice = null!, internetCaption = null!;
     private Transform debugList = null!;
+
+    /// <summary>Where a game grafts its own panels into the debug screen (between the title and the bottom buttons).</summary>
+    public Transform DebugExtensions { get; private set; } = null!;
     private int debugButtons = -1;
+
+    /// <summary>The banner strip's height in canvas units.</summary>
+    public const float BannerHeight = 160f;
+
+    /// <summary>How many screen pixels the banner takes at the bottom of the screen now (0 while it is hidden).</summary>
+    public int BannerPixels => banner != null && banner.activeInHierarchy && GetComponent<Canvas>() is { } canvas ? (int)MathF.Ceiling(BannerHeight * canvas.scaleFactor) : 0;
 
     protected override void Awake()
     {
-        var canvas = gameObject.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
+        var canvas = gameObject.AddComponent<Canvas>(c => { c.sortingOrder = SortingOrder; c.matchSmallerSide = true; });
         var root = canvas.transform;
 
         adCard = AddFullScreen(root, "AdCard", BackdropColor);
@@ -51,13 +60,19 @@ public sealed class SdkOverlay : Component
         AddButton(storePanel, "Cancel", "Cancel", new Vector2(0, -250), new Vector2(250, 140), InfoColor, () => sdk?.CurrentPurchase?.Cancel());
         AddButton(storePanel, "Decline", "Decline", new Vector2(280, -250), new Vector2(250, 140), CloseColor, () => sdk?.CurrentPurchase?.Decline());
 
-        banner = AddBox(root, "Banner", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(1080, 160));
+        banner = AddBox(root, "Banner", new Vector2(0.5f, 0f), new Vector2(0, BannerHeight / 2f), new Vector2(1080, BannerHeight));
+        // The strip runs the whole width of any window.
+        var strip = banner.GetComponent<RectTransform>()!;
+        strip.anchorMin = Vector2.Zero;
+        strip.anchorMax = new Vector2(1f, 0f);
+        strip.sizeDelta = new Vector2(0f, BannerHeight);
         banner.AddComponent<Image>(i => i.color = new Color(0.15f, 0.15f, 0.2f, 0.9f));
         AddLabel(banner.transform, "Text", Vector2.Zero, new Vector2(1000, 140), 44f, Color.white).text = "Banner ad";
 
         debug = AddFullScreen(root, "DebugScreen", BackdropColor);
         AddLabel(debug.transform, "Title", new Vector2(0, 820), new Vector2(1000, 120), 64f, Color.white).text = "Publisher SDK";
         debugList = AddBox(debug.transform, "Actions", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920)).transform;
+        DebugExtensions = AddBox(debug.transform, "Extensions", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920)).transform;
         var internet = AddButton(debug.transform, "Internet", "", new Vector2(0, -650), new Vector2(600, 140), InfoColor,
             () => sdk?.SetInternetReachable(!sdk.IsInternetReachable));
         internetCaption = internet.GetComponentInChildren<Text>()!;

@@ -71,6 +71,7 @@ public sealed class ABTestManager : Component
     public static bool TestingRVBuy => Record.RVBuyButton;
     public static bool TestingSpeedUpBooster => Record.SpeedUpBooster;
     public static bool TestingDailyChallenges => Record.DailyChallenges;
+    public static bool TestingDays => Record.Days;
 
     /// <summary>Switches stars mode on at run time.</summary>
     public static void EnableStars()

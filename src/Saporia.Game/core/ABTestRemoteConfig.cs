@@ -32,4 +32,6 @@ public sealed class ABTestRemoteConfig
     public bool SpecialOffers;
     public bool IdleEarnings;
     public bool DailyChallenges;
+    /// <summary>The restaurant runs in days with customer quotas instead of levels ended at the exit.</summary>
+    public bool Days;
 }

@@ -24,7 +24,8 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
     {
         pulse ??= coinCountText?.GetComponent<Pulse>();
         countUp = coinCountText?.GetComponent<HudCountUp>();
-        coinsCount = World.Settings.GetInt(SaveKeys.Coins, 0);
+        // A balance below nothing (written by another tool) reads as empty.
+        coinsCount = Math.Max(0, World.Settings.GetInt(SaveKeys.Coins, 0));
         ShowCount(animate: false);
     }
 
@@ -34,13 +35,22 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
         AddCoins();
     }
 
-    public void AddCoins()
+    public void AddCoins() => AddCoins(countsForChallenges: true);
+
+    /// <summary>Coins that were not earned in play (a developer's cheat): they never count toward the challenges.</summary>
+    public void AddUnearnedCoins(int count)
     {
-        coinsCount += addedCoins;
+        addedCoins = count;
+        AddCoins(countsForChallenges: false);
+    }
+
+    private void AddCoins(bool countsForChallenges)
+    {
+        coinsCount = Currency.Add(coinsCount, addedCoins);
         World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         PlayPulse();
-        if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
+        if (countsForChallenges && ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
     }
 
     /// <summary>The amount waits in <see cref="addedCoins"/>: a later call or write before the delay replaces it.</summary>
@@ -52,8 +62,8 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
 
     public bool UseCoins(int amt)
     {
-        if (amt == 0 || coinsCount - amt < 0) return false;
-        coinsCount -= amt;
+        if (amt == 0 || amt == int.MinValue || Currency.Add(coinsCount, -amt) < 0) return false;
+        coinsCount = Currency.Add(coinsCount, -amt);
         World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportSpendCoins(amt);

@@ -19,7 +19,7 @@ public static class JoystickView
             c.raycasterEnabled = false;
         });
         input.joystickCanvas = root;
-        input.joystickBackground = Disc(world, root, "JoystickBackground", "joystick_ring", RingSize, new Color(1f, 1f, 1f, 0.55f));
+        input.joystickBackground = Disc(world, root, "JoystickBackground", "joystick_ring", RingSize, Color.white);
         input.joystick = Disc(world, root, "Joystick", "joystick_knob", KnobSize, Color.white);
     }
 

@@ -33,6 +33,18 @@ public static class SaveKeys
     public const string GeneratorSavedLevel = "LevelGeneratorSavedLevel";
     /// <summary>The island the world map shows; it grows by one with every travel.</summary>
     public const string IslandNumber = "islandNumber";
+    // A town building's suffixes after its prefix.
+    public const string TownIsBuilt = "isBuilt";
+    public const string TownSelectedIdx = "selectedIdx";
+    public const string TownPaid = "paid";
+
+    /// <summary>
+    /// A town building's prefix: "Island" + island + building number. The town itself (island 0) keeps the numbers
+    /// side by side; other islands put "_" between them, so island 1's building 12 never meets island 11's building 2.
+    /// </summary>
+    public static string TownPrefix(int island, int build) =>
+        "Island" + Decimal(island) + (island == 0 ? "" : "_") + Decimal(build);
+
     public const string PlayerStackLevel = "player_stack_level";
     public const string LastCoinAddTime = "lastCoinAddTime";
     public const string NumIdleCoins = "numIdleCoins";
@@ -54,6 +66,8 @@ public static class SaveKeys
     public static string ShopItemBought(string item) => "bought-shop-item-" + item;
     public static string ShopItemCostLeft(string item) => "cost-left-" + item;
     public static string RotatingShopTime(string shopId) => shopId + "rotating-shop-time";
+    /// <summary>The furthest rotation a rotating shop has shown, so a clock moved back cannot bring an old stock back.</summary>
+    public static string RotatingShopRotation(string shopId) => shopId + "rotating-shop-rotation";
 
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";
@@ -79,8 +93,14 @@ public static class SaveKeys
     /// <summary>The level in play, or the stored one before a level manager exists.</summary>
     public static int LevelNumber(World world) => LevelManager.Instance?.LevelNumber ?? StoredLevel(world);
 
-    /// <summary>The stored level number, whatever the level manager holds.</summary>
-    public static int StoredLevel(World world) => world.Settings.GetInt(Level, 0);
+    /// <summary>
+    /// The highest level number a save may hold: far past every layout (later levels repeat or are generated),
+    /// and low enough that the shown number and every per-level key stay plain.
+    /// </summary>
+    public const int MaxLevelNumber = 99_999;
+
+    /// <summary>The stored level number, whatever the level manager holds; a value another tool wrote out of range reads clamped.</summary>
+    public static int StoredLevel(World world) => Math.Clamp(world.Settings.GetInt(Level, 0), 0, MaxLevelNumber);
 
     public static string LevelPrefix(World world, string objectName) =>
         "LVL" + Decimal(LevelNumber(world)) + objectName;

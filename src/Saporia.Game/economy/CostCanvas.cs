@@ -38,6 +38,8 @@ public class CostCanvas : Component
     public List<GameObject?> upgradeArrows = [];
     public GameObject? UnlockDock;
     public GameObject? UpgradeDock;
+    /// <summary>The two docks' layouts: spacing by text width, and lifting the label over a character on the pad.</summary>
+    public List<CostLabelLayout> layouts = [];
 
     protected override void Awake()
     {
@@ -58,6 +60,7 @@ public class CostCanvas : Component
         SetAlpha(ring, LitRingAlpha);
         SetAlpha(newRing, 1f);
         SetAlpha(newRingUnlock, 1f);
+        foreach (var layout in layouts) layout.Raise(true);
     }
 
     public void LeaveArea()
@@ -65,6 +68,7 @@ public class CostCanvas : Component
         SetAlpha(ring, DimRingAlpha);
         SetAlpha(newRing, DimNewRingAlpha);
         SetAlpha(newRingUnlock, DimNewRingAlpha);
+        foreach (var layout in layouts) layout.Raise(false);
     }
 
     public void SetCost(int cost)
@@ -106,9 +110,19 @@ public class CostCanvas : Component
         newCoin?.SetActive(false);
     }
 
-    public void Show() => SetPriceShown(true, new Vector3(-9.24f, -15.3f, -1.2f), new Vector3(0f, -15f, -0.5f));
+    /// <summary>The pad is finished: only <paramref name="text"/> is left, no price, level, arrow or ring.</summary>
+    public void ShowDone(string text)
+    {
+        SetLockedMessage(text);
+        HideLevel();
+        ring?.gameObject.SetActive(false);
+        newRing?.gameObject.SetActive(false);
+        newRingUnlock?.gameObject.SetActive(false);
+    }
 
-    public void Hide() => SetPriceShown(false, new Vector3(0f, 0f, -1.2f), new Vector3(0f, 0f, -0.5f));
+    public void Show() => SetPriceShown(true, new Vector3(0f, -15f, 0f), new Vector3(0f, -15f, 0f));
+
+    public void Hide() => SetPriceShown(false, Vector3.Zero, Vector3.Zero);
 
     public void ShowLevel()
     {

@@ -28,15 +28,17 @@ public static class CostCanvasBuilder
         canvas.newDock = newDock;
 
         canvas.ring = Ring(world, oldDock.transform, "Ring", PadModels.RingWhite, height);
-        canvas.costText = Label(world, oldDock.transform, "Cost", new Vector3(3f, 0, 0), 15f);
-        canvas.coin = Coin(world, oldDock.transform, new Vector3(-9f, 0.5f, 0));
-        canvas.level = LevelHolder(world, oldDock.transform, out canvas.levelText);
-        canvas.messageText = Label(world, oldDock.transform, "Message", Vector3.Zero, 8f);
+        var oldFace = Face(world, oldDock.transform);
+        canvas.costText = Label(world, oldFace, "Cost", Vector3.Zero, 15f);
+        canvas.coin = Coin(world, oldFace, new Vector3(-9f, 0.5f, 0));
+        canvas.level = LevelHolder(world, oldFace, out canvas.levelText);
+        canvas.messageText = Label(world, oldFace, "Message", Vector3.Zero, 8f);
 
-        canvas.newCostText = Label(world, newDock.transform, "Cost", new Vector3(3f, 0, 0), 15f);
-        canvas.newCoin = Coin(world, newDock.transform, new Vector3(-9f, 0.5f, 0));
-        canvas.newLevel = LevelHolder(world, newDock.transform, out canvas.newLevelText);
-        canvas.newMessageText = Label(world, newDock.transform, "Message", Vector3.Zero, 8f);
+        var newFace = Face(world, newDock.transform);
+        canvas.newCostText = Label(world, newFace, "Cost", Vector3.Zero, 15f);
+        canvas.newCoin = Coin(world, newFace, new Vector3(-9f, 0.5f, 0));
+        canvas.newLevel = LevelHolder(world, newFace, out canvas.newLevelText);
+        canvas.newMessageText = Label(world, newFace, "Message", Vector3.Zero, 8f);
         // The new dock's background tells the two pads apart: green to unlock, blue to upgrade.
         canvas.UnlockDock = new GameObject(world, "UnlockDock", newDock.transform);
         canvas.UpgradeDock = new GameObject(world, "UpgradeDock", newDock.transform);
@@ -44,8 +46,31 @@ public static class CostCanvasBuilder
         canvas.newRing = Ring(world, canvas.UpgradeDock.transform, "NewRing", PadModels.Blue, height, PadModels.BlueFill);
 
         canvas.upgradeArrows = [Arrow(world, canvas.level.transform), Arrow(world, canvas.newLevel.transform)];
+        canvas.layouts =
+        [
+            Layout(oldDock, oldFace, canvas.costText, canvas.coin, canvas.levelText, canvas.upgradeArrows[0]),
+            Layout(newDock, newFace, canvas.newCostText, canvas.newCoin, canvas.newLevelText, canvas.upgradeArrows[1]),
+        ];
         return canvas;
     }
+
+    /// <summary>The part of a dock that turns to the camera: the price, coin, level word and message, laid out in screen directions.</summary>
+    private static Transform Face(World world, Transform dock)
+    {
+        var face = new GameObject(world, "Face", dock);
+        face.AddComponent<Services.FaceCamera>(f => f.reverseDirection = true);
+        return face.transform;
+    }
+
+    private static CostLabelLayout Layout(GameObject dock, Transform face, WorldLabel? price, GameObject? coin, WorldLabel? word, GameObject? arrow) =>
+        dock.AddComponent<CostLabelLayout>(l =>
+        {
+            l.face = face;
+            l.price = price;
+            l.coin = coin;
+            l.word = word;
+            l.arrow = arrow;
+        });
 
     private static WorldLabel Label(World world, Transform parent, string name, Vector3 at, float size, Color? color = null)
     {

@@ -149,9 +149,11 @@ public class IdleEarningsPopUp : SceneSingleton<IdleEarningsPopUp>, IIdleEarning
             m.coinCounter = coinCounter;
         });
         manager.slide = popup;
-        manager.rvButton = DialogBuilder.Button(card.transform, "VideoButton", new Vector2(0, -60), new Vector2(640, 140), HudColors.Confirm, "x" + SaveKeys.Decimal(VideoMultiplier), manager.OnClick_RV, "arrow");
-        DialogBuilder.Button(card.transform, "GemsButton", new Vector2(0, -230), new Vector2(640, 140), HudColors.Gem,
-            "x" + SaveKeys.Decimal(GemMultiplier) + "   " + SaveKeys.Decimal(GemPrice), manager.OnClick_Gems, "gem");
+        manager.rvButton = DialogBuilder.Button(card.transform, "VideoButton", new Vector2(0, -60), new Vector2(640, 140), HudColors.Confirm, "x" + SaveKeys.Decimal(VideoMultiplier), manager.OnClick_RV, DialogBuilder.VideoIcon);
+        var gems = DialogBuilder.Button(card.transform, "GemsButton", new Vector2(0, -230), new Vector2(640, 140), HudColors.Gem,
+            "x" + SaveKeys.Decimal(GemMultiplier), manager.OnClick_Gems, "gem");
+        // The price sits on the gem, the reward in the middle.
+        HudBuilder.Label(HudBuilder.Node(world, "Price", gems.transform, new Vector2(0f, 0.5f), new Vector2(120, -34), new Vector2(100, 60)), SaveKeys.Decimal(GemPrice), 52f);
         DialogBuilder.Button(card.transform, "NoThanksButton", new Vector2(0, -390), new Vector2(480, 110), HudColors.Info, Localization.GetTranslation("no_thanks"), manager.OnClick_NoThanks);
         return manager;
     }

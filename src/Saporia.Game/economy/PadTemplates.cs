@@ -16,7 +16,16 @@ public static class PadTemplates
     public const string UpgradePad = "Pads/Upgradable";
     public const string PlayerPad = "Pads/MainPlayerUpgradable";
     public const string PlayerPad2 = "Pads/MainPlayerUpgradable2";
+    /// <summary>How far apart pads stand, centre to ring edge.</summary>
     public const float PadRadius = 1f;
+    /// <summary>The outer edge of the ring drawn on the floor (the ring model is 2.2 m across).</summary>
+    public const float RingRadius = 1.1f;
+    /// <summary>
+    /// The pay volume's radius: the character's 0.5 m body, whose lowest point sits 0.5 m up, first touches it when the
+    /// character's centre crosses the drawn ring, so standing anywhere on the ring pays and standing beside it does not.
+    /// </summary>
+    public static readonly float PayRadius = MathF.Sqrt(RingRadius * RingRadius + CharacterBody * CharacterBody) - CharacterBody;
+    private const float CharacterBody = 0.5f;
 
     public static void Register(World world)
     {
@@ -42,7 +51,7 @@ public static class PadTemplates
         root.AddComponent<SphereCollider>(c =>
         {
             c.isTrigger = true;
-            c.radius = PadRadius;
+            c.radius = PayRadius;
         });
         var visual = new GameObject(world, "Visual", root.transform);
         var canvas = CostCanvasBuilder.Build(world, visual.transform);

@@ -128,7 +128,7 @@ public class RVOfflineCoinsCanvas : SceneSingleton<RVOfflineCoinsCanvas>
             c.coinCountText = count;
             c.multipliedCoinCountText = tripled;
         });
-        canvas.rvButton = DialogBuilder.Button(card.transform, "VideoButton", new Vector2(0, -110), new Vector2(640, 140), HudColors.Confirm, "x3", canvas.ShowRV, "arrow");
+        canvas.rvButton = DialogBuilder.Button(card.transform, "VideoButton", new Vector2(0, -110), new Vector2(640, 140), HudColors.Confirm, "x3", canvas.ShowRV, DialogBuilder.VideoIcon);
         DialogBuilder.Button(card.transform, "NoThanksButton", new Vector2(0, -270), new Vector2(480, 110), HudColors.Info, Localization.GetTranslation("no_thanks"), canvas.Close);
         card.SetActive(false);
         return canvas;

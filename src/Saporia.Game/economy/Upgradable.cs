@@ -62,8 +62,10 @@ public class Upgradable : UpgradeTrack
         }
         if (!HasUpgrade())
         {
-            ShowLabel(true);
-            costCanvas?.SetLockedMessage(Localization.GetTranslation("max"));
+            // Nothing left to buy: a pad that never had a second level is not shown at all; one bought to its top
+            // reads as done, without the ring and level that would make it look like an offer.
+            ShowLabel(LevelCount > 1);
+            costCanvas?.ShowDone(Localization.GetTranslation("max"));
             SetVolume(false);
             return;
         }

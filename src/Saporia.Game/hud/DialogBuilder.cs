@@ -56,6 +56,9 @@ public static class DialogBuilder
         return text;
     }
 
+    /// <summary>The play mark of a video button: the arrow turned to point ahead.</summary>
+    public const string VideoIcon = "arrow";
+
     /// <summary>A pressable button with a white label and, when given, an icon before it.</summary>
     public static Button Button(Transform parent, string name, Vector2 at, Vector2 size, Color colour, string label, Action onClick, string? icon = null)
     {
@@ -66,8 +69,16 @@ public static class DialogBuilder
         var labelWidth = icon == null ? size.X - 40 : size.X - size.Y - 30;
         var text = HudBuilder.Label(HudBuilder.Node(world, "Label", go.transform, new Vector2(0.5f, 0.5f), new Vector2(icon == null ? 0 : size.Y / 2f, 0), new Vector2(labelWidth, size.Y - 20)), label, size.Y * 0.45f);
         if (icon != null)
-            HudBuilder.Node(world, "Icon", go.transform, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(size.Y - 24, size.Y - 24))
-                .AddComponent<Image>(i => { i.sprite = icon; i.preserveAspect = true; i.raycastTarget = false; });
+        {
+            var side = size.Y - 24;
+            var picture = HudBuilder.Node(world, "Icon", go.transform, new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(side, side));
+            // Turned about its own middle.
+            var rect = picture.GetComponent<RectTransform>()!;
+            rect.pivot = new Vector2(0.5f, 0.5f);
+            rect.anchoredPosition = new Vector2(20 + side / 2f, 0);
+            picture.AddComponent<Image>(i => { i.sprite = icon; i.preserveAspect = true; i.raycastTarget = false; });
+            if (icon == VideoIcon) picture.transform.localEulerAngles = new Vector3(0f, 0f, -90f);
+        }
         var button = go.AddComponent<Button>();
         button.onClick.AddListener(onClick);
         go.AddComponent<ButtonUI>(b => { b.buttonText = text; b.buttonImage = face; });

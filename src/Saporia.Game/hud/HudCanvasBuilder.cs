@@ -22,14 +22,14 @@ public static class HudCanvasBuilder
     public static GameObject Build(World world)
     {
         var hud = new GameObject(world, "HUD");
-        hud.AddComponent<Canvas>();
+        hud.AddComponent<Canvas>(c => c.matchSmallerSide = true);
         // The settings gear goes here: under the coin counter, above the carried items.
         HudBuilder.Node(world, SettingsAnchorName, hud.transform, TopLeft, new Vector2(90, -300), new Vector2(120, 120));
 
         var coinText = Counter(world, hud.transform, "CoinCounter", 205, "coin", HudColors.Panel, HudColors.CoinDeep);
         var starText = Counter(world, hud.transform, "StarCounter", 500, "star", HudColors.Panel, HudColors.StarDeep);
         var gemText = Counter(world, hud.transform, "GemCounter", 795, "gem", HudColors.Panel, HudColors.Gem);
-        starText.gameObject.AddComponent<StarCount>(c => c.starText = starText);
+        starText.gameObject.AddComponent<StarCount>(c => { c.starText = starText; c.counter = starText.transform.parent!.gameObject; });
         gemText.gameObject.AddComponent<GemCount>(c => c.gemText = gemText);
         hud.AddComponent<CoinCount>(c => c.coinCountText = coinText);
 
@@ -42,7 +42,7 @@ public static class HudCanvasBuilder
     }
 
     /// <summary>A rounded pill with a round icon on its left edge and a big number; answers the number label, which counts up and pulses.</summary>
-    private static Text Counter(World world, Transform parent, string name, float x, string sprite, Color body, Color iconBacking)
+    public static Text Counter(World world, Transform parent, string name, float x, string sprite, Color body, Color iconBacking)
     {
         var pill = HudBuilder.Node(world, name, parent, TopLeft, new Vector2(x, -50), new Vector2(230, 96));
         HudBuilder.Panel(pill, body, 48f);

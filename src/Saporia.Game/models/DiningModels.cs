@@ -11,6 +11,17 @@ public static class DiningModels
     public const string CardModel = "coin_card";
     public const string GemModel = "gem_violet";
     public const string BubbleModel = "order_bubble";
+    public const int BubbleSizes = 4;
+
+    /// <summary>Width of one dish (icon and count) in an order bubble, and the bubble's margin around them, in metres.</summary>
+    public const float BubbleRowWidth = 0.95f;
+    public const float BubbleMargin = 0.3f;
+
+    /// <summary>How wide a bubble is when it shows <paramref name="dishes"/> dishes.</summary>
+    public static float BubbleWidth(int dishes) => Math.Max(1, dishes) * BubbleRowWidth + BubbleMargin;
+
+    /// <summary>The bubble model that holds <paramref name="dishes"/> dishes side by side.</summary>
+    public static string BubbleModelFor(int dishes) => BubbleModel + Math.Clamp(dishes, 1, BubbleSizes).ToString(System.Globalization.CultureInfo.InvariantCulture);
     public const string ClothModel = "table_cloth";
     public const string BarModel = "table_bar";
     public const string StoolModel = "bar_stool";
@@ -44,11 +55,13 @@ public static class DiningModels
             new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, 0.08f, 0), Size = new Vector3(0.45f, 0.2f, 0.45f), Color = Color.FromHex("#B06CFF") },
             new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, -0.08f, 0), Rotation = new Vector3(180, 0, 0), Size = new Vector3(0.45f, 0.25f, 0.45f), Color = Color.FromHex("#8A4BE0") },
         ], blobShadowRadius: 0.2f));
-        lib.Register(new ModelDefinition(BubbleModel,
-        [
-            new ModelPart { Shape = PrimitiveShape.RoundedBox, Size = new Vector3(3.4f, 1.25f, 0.18f), Color = Color.white, Rounding = 0.45f },
-            new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, -0.75f, 0), Rotation = new Vector3(180, 0, 0), Size = new Vector3(0.5f, 0.4f, 0.16f), Color = Color.white },
-        ]));
+        // One bubble per number of dishes it holds, so the rounded ends keep their shape.
+        for (var dishes = 1; dishes <= BubbleSizes; dishes++)
+            lib.Register(new ModelDefinition(BubbleModelFor(dishes),
+            [
+                new ModelPart { Shape = PrimitiveShape.RoundedBox, Size = new Vector3(BubbleWidth(dishes), 0.95f, 0.18f), Color = Color.white, Rounding = 0.45f },
+                new ModelPart { Shape = PrimitiveShape.Cone, Position = new Vector3(0, -0.6f, 0), Rotation = new Vector3(180, 0, 0), Size = new Vector3(0.4f, 0.3f, 0.16f), Color = Color.white },
+            ]));
         lib.Register(new ModelDefinition(ClothModel,
         [
             new ModelPart { Shape = PrimitiveShape.Cylinder, Size = new Vector3(1.5f, 0.04f, 1.5f), Color = Color.white },

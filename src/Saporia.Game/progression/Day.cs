@@ -4,5 +4,5 @@ namespace Saporia.Game.Progression;
 [Serializable]
 public sealed class Day
 {
-    public int customersToServe;
+    public int numCustomers;
 }

@@ -17,7 +17,6 @@ internal static class ExitBuilder
     private const float HalfWidth = 1.5f;
     private const string DoorModel = "exit_door";
     private const string ChainModel = "exit_chain";
-    private const string PadModel = "exit_pad";
 
     public static void Dress(LevelCompleteArea area)
     {
@@ -76,9 +75,10 @@ internal static class ExitBuilder
         var go = new GameObject(root.World, "CompletePad", root.transform);
         go.transform.localPosition = new Vector3(0f, 0f, -3f);
         var visual = new GameObject(root.World, "Visual", go.transform);
-        visual.AddComponent<ModelRenderer>(r => r.model = PadModel);
-        go.AddComponent<SphereCollider>(c => { c.isTrigger = true; c.radius = 1.2f; });
-        return go.AddComponent<UnlockArea>(u => { u.unlockedGO = guarded; u.visualRoot = visual; });
+        // Like every pad: its ring on the floor and its price above it.
+        var canvas = CostCanvasBuilder.Build(root.World, visual.transform);
+        go.AddComponent<SphereCollider>(c => { c.isTrigger = true; c.radius = PadTemplates.PayRadius; });
+        return go.AddComponent<UnlockArea>(u => { u.unlockedGO = guarded; u.visualRoot = visual; u.costCanvas = canvas; });
     }
 
     private static void RegisterModels(World world)
@@ -99,10 +99,5 @@ internal static class ExitBuilder
         }
         links.Add(new ModelPart { Shape = PrimitiveShape.RoundedBox, Position = new Vector3(0f, -0.2f, 0.05f), Size = new Vector3(0.36f, 0.42f, 0.16f), Slot = 1, Rounding = 0.3f });
         library.Register(new ModelDefinition(ChainModel, [.. links], [Color.FromHex("#E8484F"), Color.FromHex("#FFC93C")]));
-        library.Register(new ModelDefinition(PadModel,
-        [
-            new ModelPart { Shape = PrimitiveShape.Cylinder, Position = new Vector3(0f, 0.03f, 0f), Size = new Vector3(2.4f, 0.06f, 2.4f), Slot = 0 },
-            new ModelPart { Shape = PrimitiveShape.Torus, Position = new Vector3(0f, 0.07f, 0f), Size = new Vector3(2.4f, 0.12f, 2.4f), Slot = 1 },
-        ], [Color.FromHex("#7CE36B").WithAlpha(0.6f), Color.white]));
     }
 }

@@ -53,6 +53,12 @@ public class StarManager : SceneSingleton<StarManager>, Restaurant.IStarSpawner
             progressBar?.gameObject.SetActive(false);
             return;
         }
+        // With days the bar shows today's customers, set by the day manager.
+        if (DayManager.Instance != null)
+        {
+            progressBar?.gameObject.SetActive(true);
+            return;
+        }
         var manager = LevelManager.Instance;
         var level = manager?.currLevel;
         if (manager == null || level == null) return;
@@ -74,8 +80,11 @@ public class StarManager : SceneSingleton<StarManager>, Restaurant.IStarSpawner
     {
         currentLevelStars += 1;
         progressBar?.SetPercent(Fraction(currentLevelStars, levelStars));
-        World.Settings.SetInt(SaveKeys.LevelStars(SaveKeys.LevelNumber(World)), currentLevelStars);
+        var days = DayManager.Instance;
+        // A day's stars are its customers, not the level's progress.
+        if (days == null) World.Settings.SetInt(SaveKeys.LevelStars(SaveKeys.LevelNumber(World)), currentLevelStars);
         HapticManager.Instance?.HapticLight();
+        days?.ReportCustomerServed();
     }
 
     public void Set(int current, int target)

@@ -53,17 +53,22 @@ public class CustomerManager : SceneSingleton<CustomerManager>
             if (c != null && c.IsAlive) World.Destroy(c.gameObject);
         allCustomers = [];
         customers = [];
-        for (var i = 0; i < 3; i++) SpawnNew();
+        for (var i = 0; i < 3; i++)
+            if (MayStillSpawn) SpawnNew();
         tables = level?.tables ?? [];
         vipTable = level?.vipTable;
         SetNextVIPTime(30f, 90f);
     }
 
+    /// <summary>Only <paramref name="n"/> guests come from now on (none for a negative count).</summary>
     public void SetupForDay(int n)
     {
         fixedNumCustomers = true;
-        numCustomersToSpawn = n;
+        numCustomersToSpawn = Math.Max(0, n);
     }
+
+    /// <summary>In days mode the guests of the day come and no more.</summary>
+    private bool MayStillSpawn => !fixedNumCustomers || numCustomersSpawned < numCustomersToSpawn;
 
     public void SetNextVIPTime(float min, float max) => nextVIPTime = Time.time + Random.Range(min, max);
 
@@ -96,7 +101,7 @@ public class CustomerManager : SceneSingleton<CustomerManager>
             if (customers.Count > 1) continue;
             var more = Random.Range(2, 4);
             for (var i = 0; i < more; i++)
-                if (!fixedNumCustomers || numCustomersSpawned < numCustomersToSpawn) SpawnNew();
+                if (MayStillSpawn) SpawnNew();
         }
     }
 

@@ -17,7 +17,8 @@ namespace Saporia.Game.Restaurant;
 public static class TableDressing
 {
     public const float TopHeight = 0.82f;
-    public const float BubbleHeight = 3.1f;
+    /// <summary>Above the heads of the seated guests and the character beside the table, and no higher.</summary>
+    public const float BubbleHeight = 2.7f;
     public const float RowSpacing = 1.05f;
     public const int RowCount = 3;
 
@@ -71,7 +72,9 @@ public static class TableDressing
         var bubble = new GameObject(world, "OrderBubble", parent);
         bubble.transform.localPosition = new Vector3(0f, height, 0f);
         bubble.AddComponent<FaceCamera>();
-        bubble.AddComponent<ModelRenderer>(r => { r.model = DiningModels.BubbleModel; r.castShadows = false; });
+        var back = new GameObject(world, "Back", bubble.transform);
+        var backModel = back.AddComponent<ModelRenderer>(r => { r.model = DiningModels.BubbleModelFor(RowCount); r.castShadows = false; });
+        var layout = bubble.AddComponent<OrderBubble>(b => b.back = backModel);
         for (var i = 0; i < RowCount; i++)
         {
             var row = new GameObject(world, "Row" + i, bubble.transform);
@@ -91,6 +94,7 @@ public static class TableDressing
                 l.outlineWidth = 0.1f;
             });
             rows.Add(row);
+            layout.rows.Add(row);
         }
         return bubble;
     }

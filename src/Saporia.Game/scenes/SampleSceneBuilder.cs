@@ -24,12 +24,16 @@ public static class SampleSceneBuilder
         Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         Meta.ShopHudButtons.Build(hudRoot);
         Meta.SpecialOfferBuilder.Build(world);
+        Monetization.FlightModeBuilder.Install(world);
         SoundManager.Get(world);
         HapticManager.Get(world);
         Meta.SkinManager.Get(world);
+        Meta.EmoteManager.Get(world);
         Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
         Economy.RVOfflineCoinsCanvas.Build(world);
 
+        // Built before the customers, so that on the first frame the day limits the guests before any come.
+        if (ABTestManager.TestingDays) DayManager.Build(world);
         var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>(LevelGenContent.Configure);
         var manager = new GameObject(world, "LevelManager");
         manager.AddComponent<Setup>();

@@ -1,5 +1,6 @@
 using Saporia.Engine.Core;
 using Saporia.Engine.Sdk;
+using Saporia.Engine.Tweening;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
 
@@ -27,6 +28,14 @@ public sealed class SettingsManager : Component
 
     private IPublisherSdk? Sdk => World.GetService<IPublisherSdk>();
 
+    /// <summary>The gear drawn on the open drop-down where the settings button was: it closes the drop-down.</summary>
+    public GameObject? closeGear;
+
+    private const float OpenTime = 0.22f;
+    private const float OpenStartScale = 0.82f;
+    private int shownFrame = -1;
+    private readonly List<UiElement> hits = [];
+
     public bool IsShown => settingsDropdown != null && settingsDropdown.activeSelf;
 
     protected override void Start()
@@ -40,11 +49,44 @@ public sealed class SettingsManager : Component
     public void Show()
     {
         settingsButton?.SetActive(false);
-        settingsDropdown?.SetActive(true);
+        if (settingsDropdown == null) return;
+        settingsDropdown.SetActive(true);
+        shownFrame = Time.frameCount;
+        RefreshPictures();
+        // The drop-down grows out of the gear with a short ease instead of appearing.
+        var t = settingsDropdown.transform;
+        World.Tweens.Kill(t);
+        t.localScale = new System.Numerics.Vector3(OpenStartScale);
+        t.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack).SetUpdate(unscaled: true);
+        if (settingsDropdown.GetComponent<CanvasGroup>() is { } group)
+        {
+            World.Tweens.Kill(group);
+            group.alpha = 0f;
+            group.FadeTo(1f, OpenTime * 0.7f).SetUpdate(unscaled: true);
+        }
+    }
+
+    /// <summary>While open: the switches follow the states they show; Escape or a touch anywhere off the drop-down closes it.</summary>
+    protected override void Update()
+    {
+        if (!IsShown) return;
+        RefreshPictures();
+        var input = World.Input;
+        if (input.WasKeyPressed("Escape")) Hide();
+        else if (input.TouchDown && Time.frameCount != shownFrame && !Touches(settingsDropdown!, input.TouchPosition)) Hide();
+    }
+
+    private bool Touches(GameObject panel, System.Numerics.Vector2 screen)
+    {
+        World.Ui.RaycastAll(screen, hits);
+        var inside = hits.Exists(h => h.transform.IsChildOf(panel.transform));
+        hits.Clear();
+        return inside;
     }
 
     public void Hide()
     {
+        if (settingsDropdown != null) World.Tweens.Kill(settingsDropdown.transform, complete: true);
         settingsDropdown?.SetActive(false);
         settingsButton?.SetActive(true);
     }
@@ -100,5 +142,6 @@ public sealed class SettingsManager : Component
         if (image == null) return;
         image.sprite = on ? onPicture : offPicture;
         image.color = on ? onColor : offColor;
+        image.GetComponentInParent<SettingsSwitch>()?.Show(on);
     }
 }

@@ -16,6 +16,9 @@ public static class SettingsMenu
     private static readonly Color Close = Color.FromHex("#FF5A5F");
 
     private const float RowHeight = 118f;
+    private const float GearSize = 120f;
+    private const float GearX = 90f;
+    private const float DropX = 250f;
 
     /// <summary>Builds the gear <paramref name="gearTop"/> canvas units below the top left corner, and its drop-down under it.</summary>
     public static SettingsManager Build(Transform canvas, float gearTop = 90f)
@@ -24,19 +27,28 @@ public static class SettingsMenu
         var root = new GameObject(world, "Settings", canvas);
         root.AddComponent<RectTransform>(r => r.Stretch());
 
-        var button = Box(world, "SettingsButton", root.transform, new Vector2(0f, 1f), new Vector2(90f, -gearTop), new Vector2(120f, 120f), Info, 60f);
+        var button = Box(world, "SettingsButton", root.transform, new Vector2(0f, 1f), new Vector2(GearX, -gearTop), new Vector2(GearSize, GearSize), Info, 60f);
         Icon(world, button.transform, "gear", Color.white, 80f);
         var openButton = button.AddComponent<Button>();
 
         var rows = 8;
-        var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(250f, 20f - gearTop - rows * RowHeight * 0.5f), new Vector2(440f, rows * RowHeight + 40f), Panel, 44f);
+        var height = rows * RowHeight + 40f;
+        // The drop-down hangs under the gear, its top edge just below it.
+        var dropTop = -gearTop - GearSize * 0.5f - 16f;
+        var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(DropX, dropTop - height * 0.5f), new Vector2(440f, height), Panel, 44f);
         dropdown.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.5f);
+        dropdown.AddComponent<CanvasGroup>();
         var manager = root.AddComponent<SettingsManager>(m =>
         {
             m.settingsButton = button;
             m.settingsDropdown = dropdown;
         });
         openButton.onClick.AddListener(manager.Show);
+        // While the drop-down is open the gear stays where it was and closes it again.
+        var closeGear = Box(world, "CloseGear", dropdown.transform, new Vector2(0.5f, 1f), new Vector2(GearX - DropX, GearSize * 0.5f + 16f), new Vector2(GearSize, GearSize), Info, 60f);
+        Icon(world, closeGear.transform, "gear", Color.white, 80f);
+        closeGear.AddComponent<Button>().onClick.AddListener(manager.Hide);
+        manager.closeGear = closeGear;
 
         var top = rows * RowHeight * 0.5f - RowHeight * 0.5f;
         manager.soundImage = Switch(world, dropdown.transform, "Sound", top, manager.ToggleSound);
@@ -51,12 +63,23 @@ public static class SettingsMenu
         return manager;
     }
 
+    /// <summary>A row: the label on the left, and on the right a pill switch whose knob carries the on or off picture; the whole row takes the click.</summary>
     private static Image Switch(World world, Transform parent, string label, float y, Action onClick)
     {
-        Label(world, parent, label, new Vector2(-70f, y), new Vector2(250f, RowHeight));
-        var box = Box(world, label + "Switch", parent, new Vector2(0.5f, 0.5f), new Vector2(140f, y), new Vector2(110f, 92f), Color.white, 30f);
-        box.AddComponent<Button>().onClick.AddListener(onClick);
-        return Icon(world, box.transform, "check", Buy, 64f);
+        var row = new GameObject(world, label + "Row", parent);
+        row.AddComponent<RectTransform>(r => { r.anchoredPosition = new Vector2(0f, y); r.sizeDelta = new Vector2(400f, RowHeight - 12f); });
+        row.AddComponent<Image>(i => { i.color = Color.clear; });
+        row.AddComponent<Button>(b => b.pressScale = 0.97f).onClick.AddListener(onClick);
+        var text = Label(world, row.transform, label, new Vector2(-60f, 0f), new Vector2(260f, RowHeight));
+        text.raycastTarget = false;
+        var track = Box(world, label + "Switch", row.transform, new Vector2(0.5f, 0.5f), new Vector2(130f, 0f), new Vector2(124f, 70f), Buy, 35f);
+        var trackImage = track.GetComponent<Image>()!;
+        trackImage.raycastTarget = false;
+        var knob = Box(world, "Knob", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f), Color.white, 30f);
+        knob.GetComponent<Image>()!.raycastTarget = false;
+        knob.GetComponent<Image>()!.outlineWidth = 0f;
+        track.AddComponent<SettingsSwitch>(s => { s.track = trackImage; s.knob = knob.GetComponent<RectTransform>(); });
+        return Icon(world, knob.transform, "check", Buy, 40f);
     }
 
     /// <summary>"Graphics" and a button naming the quality level; a press switches to the other level.</summary>

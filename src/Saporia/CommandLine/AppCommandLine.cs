@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 
 namespace Saporia.CommandLine;
@@ -11,7 +12,7 @@ public sealed class AppCommandLine
     private readonly Option<bool> headless = new("--headless") { Description = "Run without a window, in fixed 1/60 s frames" };
     private readonly Option<int?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = ParsePositiveInt };
     private readonly Option<float?> seconds = new("--seconds") { Description = "Stop after S seconds of game time", HelpName = "S", CustomParser = ParsePositiveSeconds };
-    private readonly Option<string?> saveDir = new("--save-dir") { Description = "Folder for the saved game, log and analytics", HelpName = "DIR" };
+    private readonly Option<string?> saveDir = new("--save-dir") { Description = "Folder for the saved game, log and analytics", HelpName = "DIR", CustomParser = ParseFolder };
     private readonly Option<int> seed = new("--seed") { Description = "Seed of the game's randomness", HelpName = "N", DefaultValueFactory = _ => 1 };
     private readonly Option<DateTime?> clock = new("--clock") { Description = "Local time the game's clock starts at, e.g. 2027-01-31T09:00:00", HelpName = "TIME", CustomParser = ParseClock };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
@@ -91,15 +92,26 @@ public sealed class AppCommandLine
     {
         var text = Single(result);
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
-        result.AddError($"{OptionName(result)} needs a whole number above 0, not \"{text}\".");
+        result.AddError($"{OptionName(result)} needs a whole number above 0 and at most {int.MaxValue.ToString(CultureInfo.InvariantCulture)}, not \"{LogText.Clip(text, 40)}\".");
         return null;
     }
+
+    /// <summary>The longest run --seconds allows: as many frames as --frames allows.</summary>
+    public const float MaxSeconds = int.MaxValue / 60;
 
     private static float? ParsePositiveSeconds(ArgumentResult result)
     {
         var text = Single(result);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && float.IsFinite(s)) return s;
-        result.AddError($"--seconds needs a number of seconds above 0, not \"{text}\".");
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= MaxSeconds) return s;
+        result.AddError($"--seconds needs a number of seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)}, not \"{LogText.Clip(text, 40)}\".");
+        return null;
+    }
+
+    private static string? ParseFolder(ArgumentResult result)
+    {
+        var text = Single(result);
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        result.AddError("--save-dir needs a folder; leave the flag out to use the user's data folder.");
         return null;
     }
 

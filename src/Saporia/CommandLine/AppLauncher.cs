@@ -11,6 +11,8 @@ namespace Saporia.CommandLine;
 public static class AppLauncher
 {
     public const int BadArguments = 2;
+    /// <summary>The run could not start or finish its job (content, a file it must write, a save in use).</summary>
+    public const int Failed = 1;
 
 #if DEBUG
     private const bool DebugBuild = true;
@@ -58,6 +60,7 @@ public static class AppLauncher
             Offline = options.Offline,
             ChinaBuild = options.ChinaBuild,
             LogEcho = error.WriteLine,
+            RefuseSharedSave = options.Headless,
         };
         ScriptedTouches? touches = null;
         if (options.Input != null)
@@ -76,14 +79,34 @@ public static class AppLauncher
             error.WriteLine($"saporia: {e.Message}");
             return BadArguments;
         }
+        catch (SaveFolderInUseException e)
+        {
+            error.WriteLine($"saporia: {e.Message}");
+            return Failed;
+        }
         var autoplay = options.Autoplay ? new AutoplayRunner(options.AutoplayReport) : null;
         using (session)
         {
             Action<Engine.Core.World>? feed = touches != null ? touches.Feed : autoplay != null ? autoplay.Feed : null;
             var code = options.Headless ? RunHeadless(session.Host, options, feed) : DesktopApp.Run(session.Host, options, null, autoplay == null ? null : autoplay.Feed);
             if (autoplay != null && !autoplay.Finish(session.World, error) && code == 0) code = 1;
-            if (options.DumpState != null) StateDump.Write(session.World, options.DumpState);
+            if (session.World.Failure is { } failure) error.WriteLine($"saporia: {failure}");
+            if (options.DumpState != null && !WriteDump(session.World, options.DumpState, error) && code == 0) code = Failed;
             return code;
+        }
+    }
+
+    private static bool WriteDump(Engine.Core.World world, string path, TextWriter error)
+    {
+        try
+        {
+            StateDump.Write(world, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"saporia: --dump-state {path}: {e.Message}");
+            return false;
         }
     }
 
@@ -93,15 +116,12 @@ public static class AppLauncher
         var frames = options.Seconds is { } seconds
             ? (int)Math.Ceiling(seconds / GameHost.HeadlessFrameTime - 1e-3)
             : options.Frames ?? AppOptions.DefaultHeadlessFrames;
-        if (feed == null) host.RunFrames(frames);
-        else
+        // A game that cannot go on (its content is unusable) ends the run at once.
+        for (var i = 0; i < frames && host.World.Failure == null; i++)
         {
-            for (var i = 0; i < frames; i++)
-            {
-                feed(host.World);
-                host.Step(GameHost.HeadlessFrameTime);
-            }
+            feed?.Invoke(host.World);
+            host.Step(GameHost.HeadlessFrameTime);
         }
-        return 0;
+        return host.World.Failure == null ? 0 : Failed;
     }
 }

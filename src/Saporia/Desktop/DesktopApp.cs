@@ -76,6 +76,7 @@ public static class DesktopApp
                 }
                 var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
                 host.Step(dt);
+                input.PollNow();
                 seconds += dt;
                 frames++;
                 renderer.Profiler.Mark(FramePhase.WorldStep);

@@ -59,9 +59,15 @@ internal sealed class WindowInput
         while (Raylib.GetTime() < time)
         {
             Raylib.WaitTime(Math.Min(PollInterval, time - Raylib.GetTime()));
-            Raylib.PollInputEvents();
-            AfterPoll();
+            PollNow();
         }
+    }
+
+    /// <summary>Has the window look at its events now, keeping what changed.</summary>
+    public void PollNow()
+    {
+        Raylib.PollInputEvents();
+        AfterPoll();
     }
 
     /// <summary>Keeps what changed at the window's last look at its events; called once after each look.</summary>

@@ -30,8 +30,10 @@ internal static class ProceduralSprites
             case "gear": DrawGear(c, radius, t); return true;
             case "lock": DrawLock(r, c, radius, t); return true;
             case "joystick_ring":
-                DrawCircle(c, radius, t with { A = (byte)(t.A * 0.25f) });
-                Raylib.DrawRing(c, radius * 0.9f, radius, 0, 360, 64, t with { A = (byte)(t.A * 0.8f) });
+                // A dark glass disc with a thick light rim and a dark edge: it reads on light floors and dark ones.
+                DrawCircle(c, radius, new RColor(40, 30, 60, (int)(t.A * 0.28f)));
+                Raylib.DrawRing(c, radius * 0.82f, radius * 0.97f, 0, 360, 64, t with { A = (byte)(t.A * 0.95f) });
+                Raylib.DrawRing(c, radius * 0.97f, radius, 0, 360, 64, new RColor(60, 40, 70, (int)(t.A * 0.6f)));
                 return true;
             case "joystick_knob":
                 DrawCircle(c + new Vector2(0, radius * 0.08f), radius, new RColor(0, 0, 0, (int)(t.A * 0.25f)));

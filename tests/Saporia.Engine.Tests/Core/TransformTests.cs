@@ -67,4 +67,45 @@ public class TransformTests
         Assert.True(Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(30, 0, 0)).Y < -0.4f);
         Near(Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Transform(Vector3.UnitZ, MathUtil.LookRotation(new Vector3(3, 0, 3), Vector3.UnitY)));
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f, 0f)]
+    [InlineData(0f, float.PositiveInfinity, 0f)]
+    [InlineData(3e38f, 3e38f, 0f)]
+    public void A_pose_that_is_not_a_number_is_refused_and_the_object_keeps_its_last_one(float x, float y, float z)
+    {
+        using var world = new World();
+        var box = new GameObject(world, "Box");
+        box.transform.position = new Vector3(1, 2, 3);
+        var bad = new Vector3(x, y, z);
+
+        box.transform.position = bad * 10f;
+        box.transform.localScale = bad * 10f;
+        box.transform.localRotation = new Quaternion(bad * 10f, 1f);
+
+        Near(new Vector3(1, 2, 3), box.transform.position);
+        Assert.Equal(Vector3.One, box.transform.localScale);
+        Assert.Equal(Quaternion.Identity, box.transform.localRotation);
+        Assert.Single(world.Log.Recent, l => l.Contains("Box refused"));
+    }
+
+    [Fact]
+    public void A_child_of_a_parent_scaled_to_nothing_keeps_its_place_under_it()
+    {
+        using var world = new World();
+        var hidden = new GameObject(world, "Hidden");
+        hidden.transform.localScale = Vector3.Zero;
+        var truck = new GameObject(world, "Truck", hidden.transform);
+        truck.transform.localPosition = new Vector3(0, 0, 3);
+
+        truck.transform.position -= Vector3.UnitZ;
+        var box = new GameObject(world, "Box");
+        box.transform.position = new Vector3(4, 5, 6);
+        box.transform.SetParent(truck.transform);
+
+        Assert.Equal(new Vector3(0, 0, 3), truck.transform.localPosition);
+        Assert.True(float.IsFinite(box.transform.localPosition.X));
+        hidden.transform.localScale = Vector3.One;
+        Near(new Vector3(0, 0, 3), truck.transform.position);
+    }
 }

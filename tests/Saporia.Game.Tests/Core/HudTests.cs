@@ -36,4 +36,17 @@ public class HudTests
         Assert.True(fries.gameObject.IsDestroyed);
         Assert.False(raw.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_star_balance_shows_only_where_the_town_spends_it(bool town)
+    {
+        using var world = TestGame.Create(record: new ABTestRemoteConfig { Town = town });
+        Saporia.Game.Hud.HudCanvasBuilder.Build(world);
+        world.Step(1f / 60f);
+        var counter = world.Find("HUD")!.transform.Find("StarCounter")!.gameObject;
+        Assert.Equal(town, counter.activeSelf);
+        Assert.True(world.Find("CoinCounter")!.activeSelf);
+    }
 }

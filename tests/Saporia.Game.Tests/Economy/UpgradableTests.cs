@@ -91,10 +91,24 @@ public class UpgradableTests
         Assert.False(pad.GetComponent<SphereCollider>()!.enabled);
         Assert.Equal(Localization.GetTranslation("max"), pad.costCanvas!.messageText!.text);
         Assert.True(pad.costCanvas.messageText.gameObject.activeSelf);
+        Assert.False(pad.costCanvas.level!.activeSelf);
+        Assert.False(pad.costCanvas.ring!.gameObject.activeSelf || pad.costCanvas.newRing!.gameObject.activeSelf);
 
         var saved = store.GetInt("LVL0PadamtLeft", 99);
         Assert.False(pad.AddCoins(7));
         Assert.Equal(5, pad.currIdx);
         Assert.Equal(saved, store.GetInt("LVL0PadamtLeft", 99));
+    }
+
+    [Fact]
+    public void A_pad_with_a_single_level_is_not_shown_as_an_offer()
+    {
+        using var world = OnLevel(new MemorySettingsStore());
+        var pad = UpgradePad(world, "WaiterUpgrade", "none", levels: 1);
+        world.Step(Frame);
+
+        Assert.False(pad.HasUpgrade());
+        Assert.False(pad.costCanvas!.gameObject.activeSelf);
+        Assert.False(pad.GetComponent<SphereCollider>()!.enabled);
     }
 }

@@ -120,4 +120,61 @@ public class HapticsAndSettingsTests
     }
 
     private static void Click(GameObject target) => target.GetComponent<Button>()!.onClick.Invoke();
+
+    /// <summary>A fast click on the middle of <paramref name="target"/>: down and up between two frames.</summary>
+    private static void Tap(World world, GameObject target)
+    {
+        var rt = target.GetComponent<RectTransform>()!;
+        var centre = System.Numerics.Vector2.Transform(rt.rect.center, rt.localToCanvas);
+        world.Input.Tap(world.Ui.CanvasToScreen(rt.canvas!, centre));
+        world.Step(Frame);
+    }
+
+    [Theory]
+    [InlineData("gear")]
+    [InlineData("elsewhere")]
+    [InlineData("Escape")]
+    public void A_fast_click_opens_the_drop_down_and_the_gear_a_touch_elsewhere_or_escape_closes_it(string how)
+    {
+        var (world, _, settings) = Launch(new MemorySettingsStore());
+        using var _w = world;
+        Tap(world, settings.settingsButton!);
+        Assert.True(settings.IsShown);
+        world.RunSeconds(0.3f);
+        Assert.True(settings.IsShown);
+
+        switch (how)
+        {
+            case "gear": Tap(world, settings.closeGear!); break;
+            case "elsewhere": world.Input.Tap(new System.Numerics.Vector2(900, 1700)); world.Step(Frame); break;
+            default: world.Input.KeysPressed.Add(how); world.Step(Frame); break;
+        }
+        Assert.False(settings.IsShown);
+        Assert.True(settings.settingsButton!.activeSelf);
+    }
+
+    [Fact]
+    public void The_sound_switch_changes_sound_alone_and_the_vibration_switch_shows_its_state_from_the_start()
+    {
+        var store = new MemorySettingsStore();
+        using var world = TestGame.Create(store);
+        world.SetService<IHapticDevice>(new Motor());
+        HapticManager.Get(world);
+        // The HUD is built before the start-up step that switches haptics off on a first launch.
+        var canvas = new GameObject(world, "HUD").AddComponent<Canvas>();
+        var settings = SettingsMenu.Build(canvas.transform);
+        new GameObject(world, "Setup").AddComponent<Setup>();
+        world.Step(Frame);
+        Tap(world, settings.settingsButton!);
+        Assert.False(HapticManager.Instance!.hapticEnabled);
+        Assert.Equal("cross", settings.hapticsImage!.sprite);
+
+        Tap(world, settings.soundImage!.GetComponentInParent<Button>()!.gameObject);
+        world.RunSeconds(0.5f);
+        Assert.True(SoundManager.Instance!.isMuted);
+        Assert.Equal("cross", settings.soundImage.sprite);
+        Assert.False(HapticManager.Instance.hapticEnabled);
+        Assert.Equal("cross", settings.hapticsImage.sprite);
+        Assert.True(settings.IsShown);
+    }
 }

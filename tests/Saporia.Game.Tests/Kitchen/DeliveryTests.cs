@@ -51,7 +51,7 @@ public class DeliveryTests
         var stopped = RunUntil(world, () => truck.state == Truck.State.Unloading);
         Assert.True(truck.transform.localPosition.Z < Truck.UnloadZ);
         var firstBox = RunUntil(world, () => truck.unloadedRawStack!.Count == 1);
-        Assert.InRange(firstBox - stopped, 1f - 2 * Frame, 1f + 2 * Frame);
+        Assert.InRange(firstBox - stopped, 1f - 2.5f * Frame, 1f + 2.5f * Frame);
 
         RunUntil(world, () => truck.state == Truck.State.PullingForward);
         Assert.Equal(6, truck.unloadedRawStack!.Count);

@@ -42,12 +42,14 @@ public class MobileInputTests
         Assert.Equal(lengthAfter, new Vector2(input.horizontalValue, input.verticalValue).Length(), 0.001f);
     }
 
-    [Fact]
-    public void The_ring_sits_where_the_finger_went_down_and_the_knob_under_the_finger()
+    [Theory]
+    [InlineData(40f, 30f, false)]
+    [InlineData(0f, 110f, true)]
+    public void The_ring_sits_where_the_finger_went_down_and_the_knob_follows_the_finger_inside_it(float dx, float dy, bool clamped)
     {
         var (scene, _, input) = Setup();
         using var _scene = scene;
-        var touch = Centre + new Vector2(60, 40);
+        var touch = Centre + new Vector2(dx, dy);
         scene.World.Input.Press(Centre);
         scene.Steps(1);
         scene.World.Input.Move(touch);
@@ -56,7 +58,10 @@ public class MobileInputTests
         var canvas = input.joystickCanvas!.GetComponent<Canvas>()!;
         Vector2 OnScreen(RectTransform r) => scene.World.Ui.CanvasToScreen(canvas, r.position);
         Assert.True(Vector2.Distance(Centre, OnScreen(input.joystickBackground!)) < 1f, $"ring at {OnScreen(input.joystickBackground!)}");
-        Assert.True(Vector2.Distance(touch, OnScreen(input.joystick!)) < 1f, $"knob at {OnScreen(input.joystick!)}");
+        // The knob's centre keeps a knob's radius inside the ring's edge.
+        var reach = (JoystickView.RingSize - JoystickView.KnobSize) / 2f * input.joystickBackground!.transform.localScale.X;
+        var knob = clamped ? Centre + reach * Vector2.Normalize(new Vector2(dx, dy)) : touch;
+        Assert.True(Vector2.Distance(knob, OnScreen(input.joystick!)) < 1f, $"knob at {OnScreen(input.joystick!)}");
     }
 
     [Fact]
