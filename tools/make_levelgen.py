@@ -67,6 +67,8 @@ def station_pad(kind, name):
 
 
 def template(plan):
+    # The generator's rooms have no chain of their own: their pads come from the generator's choices.
+    plan.setdefault("chain", [])
     lv = Level(plan)
     lv.build_room()
     root, p = lv.root, plan
@@ -102,7 +104,7 @@ def template(plan):
     groups = []
     for g, tables in enumerate(p["table_groups"]):
         group = at(holder, "TableGroup%s" % "ABC"[g], p["table_spawn"])
-        costs = [10, 20, 35, 60, 90, 120, 150]
+        costs = [10, 20, 30, 45, 60, 80, 100, 120]
         for i, t in enumerate(tables):
             kind = t[2] if len(t) > 2 else "Tables/RoundTable"
             lv.table(group, "Table%d" % (i + 1), t[0], t[1], kind=kind, cost=costs[min(i, len(costs) - 1)])
@@ -161,7 +163,7 @@ TEMPLATES = [
     {
         "name": "TemplateGarden", "width": 22, "depth": 22, "kitchen": 10, "stars": 50,
         "trucks": [{"x": -8.5}, {"x": 7.0}], "can": (10.2, 0, 0.6), "spawn": (0, 0, 0), "coins": (0, 0, -2.2),
-        "door": 3, "exit": ("left", -8), "exit_cost": 480,
+        "door": 3, "exit": ("left", -8), "exit_cost": 360,
         "dining": WOOD, "tiles": SKY, "walls": WALL_SUN, "grass": MEADOW, "label": "#D9822B",
         "cookers": [-3.8, 0.4, 4.6], "drink": (-9.5, 2.6), "table_spawn": (0, 0, -3.4),
         "staff": [("Waiter", -3.5, 0.4, (-4.5, -0.8))], "player": (8.4, -9.0),
@@ -179,9 +181,9 @@ TEMPLATES = [
     {
         "name": "TemplateHarbour", "width": 22, "depth": 24, "kitchen": 10, "stars": 60,
         "trucks": [{"x": 7.5}], "can": (-10.2, 0, 0.5), "spawn": (0, 0, 1), "coins": (0, 0, -1.4),
-        "door": 0, "exit": ("right", -9), "exit_cost": 560, "tall": "Left",
+        "door": 0, "exit": ("right", -9), "exit_cost": 400, "tall": "Left",
         "dining": ASH, "tiles": LEMON, "walls": WALL_SKY, "grass": LAWN, "label": "#2E6FB8",
-        "cookers": [0.0, 4.2, -4.2, -8.4], "drink": (-10.0, 3.0), "table_spawn": (0, 0, -2.8),
+        "cookers": [0.0, 4.2, -4.2], "drink": (-10.0, 3.0), "table_spawn": (0, 0, -2.8),
         "staff": [("Waiter", -2.8, 1.2, (-3.8, 0.0)), ("Unloader", 8.5, 7.0, (8.5, 7.0))], "player": (-8.2, -10.0),
         "table_groups": [
             [(-6.0, -2.8), (-1.0, -2.8), (4.0, -2.8), (8.0, -2.8), (-5.0, -7.4), (0.0, -7.4), (5.0, -7.4)],
@@ -197,9 +199,9 @@ TEMPLATES = [
     {
         "name": "TemplateMarket", "width": 26, "depth": 24, "kitchen": 10, "stars": 70,
         "trucks": [{"x": -10.5}, {"x": 9.0}], "can": (12.2, 0, 0.6), "spawn": (0, 0, 1), "coins": (0, 0, -1.4),
-        "door": 4, "exit": ("right", -9), "exit_cost": 640, "tall": "Left",
+        "door": 4, "exit": ("right", -9), "exit_cost": 440, "tall": "Left",
         "dining": CHERRY, "tiles": LILAC, "walls": WALL_LAV, "grass": SPRING, "label": "#6A4FC8",
-        "cookers": [-5.9, -1.7, 2.5, 6.7], "drink": (10.3, 2.6), "table_spawn": (0, 0, -2.8),
+        "cookers": [-5.9, -1.7, 2.5], "drink": (10.3, 2.6), "table_spawn": (0, 0, -2.8),
         "staff": [("Waiter", -5.5, 1.2, (-6.5, 0.0)), ("Unloader", -11.0, 8.8, (-11.0, 8.8))], "player": (-10.5, -10.0),
         "table_groups": [
             [(-9.0, -2.8), (-3.0, -2.8), (1.0, -2.8), (6.0, -2.8), (-8.0, -7.4), (-3.0, -7.4), (2.0, -7.4), (7.0, -7.4)],

@@ -72,6 +72,9 @@ def resolve(v):
     return v
 
 
+SIGN_AT = (0.3, 4.4, 3.0)  # from the spawn: a little right, above head height, behind the character
+
+
 def at(parent, name, world, **kw):
     """A child placed at a world position (parents are never rotated)."""
     pw = parent.world()
@@ -377,7 +380,9 @@ class Level:
         ex = self.W / 2 if side == "right" else -self.W / 2
         exit_ = at(self.root, "Exit", (ex, 0, ez), rot=[0, 90 if side == "right" else -90, 0])
         exit_.comp("LevelCompleteArea", cost=p["exit_cost"], tables=self.tables)
-        label = at(self.root, "LevelText", (0, 3.4, self.back + 0.2))
+        # The level's sign floats over the floor behind the spawn, where the opening view shows it whole, below the HUD.
+        sx, _, sz = p["spawn"]
+        label = at(self.root, "LevelText", (sx + SIGN_AT[0], SIGN_AT[1], sz + SIGN_AT[2]))
         label.comp("WorldLabel", size=1.3, color="#FFFFFF", outlineColor=p.get("label", "#B8452F"))
         fields = {
             "tables": self.tables,

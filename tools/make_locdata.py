@@ -1,7 +1,8 @@
 # Writes src/Saporia.Game/Content/LocData.json from the table below.
 # Arabic is stored shaped (presentation forms) and in display order, because the label drawing lays text out
 # left to right without shaping; Hebrew stays in logical order and is drawn right to left.
-import json, os
+import json
+import re, os
 
 CODES = ["EN", "FR", "DE", "ES", "IT", "PT", "RU", "ZH-CN", "ZH-TW", "JA", "KO", "TH", "ID", "AR", "HE"]
 ROWS = {
@@ -57,6 +58,15 @@ ROWS = {
  "play": ["Play", "Jouer", "Spielen", "Jugar", "Gioca", "Jogar", "Играть", "开始", "開始", "プレイ", "플레이", "เล่น", "Main", "العب", "שחק"],
  "travel": ["Travel", "Voyager", "Reisen", "Viajar", "Viaggia", "Viajar", "В путь", "出发", "出發", "出発", "출발", "เดินทาง", "Berangkat", "سافر", "יוצאים"],
  "world": ["World", "Monde", "Welt", "Mundo", "Mondo", "Mundo", "Мир", "世界", "世界", "ワールド", "월드", "โลก", "Dunia", "العالم", "עולם"],
+ "skins": ["Skins", "Tenues", "Outfits", "Trajes", "Costumi", "Visuais", "Облики", "皮肤", "造型", "スキン", "스킨", "สกิน", "Skin", "أزياء", "סקינים"],
+ "emotes": ["Emotes", "Émotes", "Emotes", "Gestos", "Emote", "Gestos", "Эмоции", "表情", "表情", "エモート", "감정 표현", "ท่าทาง", "Emote", "حركات", "תנועות"],
+ "celebrate": ["Celebrate", "Fête", "Jubel", "Celebrar", "Festa", "Comemorar", "Радость", "庆祝", "慶祝", "お祝い", "축하", "ฉลอง", "Rayakan", "احتفال", "חגיגה"],
+ "defeat": ["Defeat", "Défaite", "Niederlage", "Derrota", "Sconfitta", "Derrota", "Поражение", "失败", "失敗", "敗北", "패배", "แพ้", "Kalah", "هزيمة", "הפסד"],
+ "idle": ["Idle", "Repos", "Ruhe", "Reposo", "Riposo", "Parado", "Покой", "待机", "待機", "待機", "대기", "พัก", "Diam", "سكون", "מנוחה"],
+ "skin_shop": ["Skin shop", "Boutique de tenues", "Outfit-Laden", "Tienda de trajes", "Negozio costumi", "Loja de visuais", "Магазин обликов", "皮肤商店", "造型商店", "スキンショップ", "스킨 상점", "ร้านสกิน", "Toko skin", "متجر الأزياء", "חנות סקינים"],
+ "new_skin": ["New skin!", "Nouvelle tenue !", "Neues Outfit!", "¡Nuevo traje!", "Nuovo costume!", "Novo visual!", "Новый облик!", "新皮肤！", "新造型！", "新しいスキン！", "새 스킨!", "สกินใหม่!", "Skin baru!", "زي جديد!", "סקין חדש!"],
+ "unlock_now": ["Unlock now", "Débloquer", "Jetzt holen", "Desbloquear ya", "Sblocca ora", "Desbloquear já", "Открыть сейчас", "立即解锁", "立即解鎖", "今すぐ解除", "지금 잠금 해제", "ปลดล็อกเลย", "Buka sekarang", "افتح الآن", "פתח עכשיו"],
+ "continue": ["Continue", "Continuer", "Weiter", "Continuar", "Continua", "Continuar", "Продолжить", "继续", "繼續", "続ける", "계속", "ต่อไป", "Lanjut", "متابعة", "המשך"],
  "build": ["Build", "Construire", "Bauen", "Construir", "Costruisci", "Construir", "Построить", "建造", "建造", "建てる", "건설", "สร้าง", "Bangun", "ابن", "בנייה"],
  "watch": ["Watch", "Regarder", "Ansehen", "Ver", "Guarda", "Assistir", "Смотреть", "观看", "觀看", "見る", "시청", "ดู", "Tonton", "شاهد", "צפייה"],
  "tasks": ["Tasks", "Tâches", "Aufgaben", "Tareas", "Compiti", "Tarefas", "Задания", "任务", "任務", "タスク", "과제", "ภารกิจ", "Tugas", "المهام", "משימות"],
@@ -113,8 +123,12 @@ def shape(text):
 
 LAM_ALEF_GLYPHS = {chr(c) for pair in LAM_ALEF.values() for c in pair}
 
+# Placeholders ("{0}") and runs of Latin letters and digits are read left to right inside right-to-left text, so
+# they keep their own order while everything around them is reversed.
+WHOLE = re.compile(r"\{\d+\}|[A-Za-z0-9+%]+|.", re.S)
+
 def display_order(text):
-    return shape(text)[::-1]
+    return "".join(reversed(WHOLE.findall(shape(text))))
 
 rows = []
 for key, texts in ROWS.items():

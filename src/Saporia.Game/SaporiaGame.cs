@@ -39,6 +39,7 @@ public static class SaporiaGame
         if (sheet != null) world.Assets.RegisterObject(LocalizationIO.AssetPath, sheet);
         LocalizationIO.Use(world);
         Monetization.KelmiraHelper.Use(world);
+        Services.Previews.PreviewReleaser.Install(world);
         Services.Cheats.CheatPanels.Install(world);
         AddDumpSections(world);
     }

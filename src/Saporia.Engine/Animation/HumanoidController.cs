@@ -21,6 +21,9 @@ public static class HumanoidController
     public const int Sit = 4;
     public const int Cheer = 5;
     public const int Dance = 6;
+    /// <summary>Celebration emotes are "State" 10 + their index, losing ones 20 + theirs.</summary>
+    public const int FirstCelebrate = 10;
+    public const int FirstDefeat = 20;
 
     /// <summary>Seconds of the fade between base states.</summary>
     public const float StateFade = 0.15f;
@@ -43,6 +46,8 @@ public static class HumanoidController
             baseLayer.AddState(states[i].name, states[i].clip);
             baseLayer.AddAnyStateTransition(states[i].name).When(State, AnimatorConditionMode.Equals, i).Over(StateFade);
         }
+        AddEmotes(baseLayer, StandardClips.Celebrations, FirstCelebrate);
+        AddEmotes(baseLayer, StandardClips.Defeats, FirstDefeat);
 
         controller.AddLayer("Normal", 1f, AvatarMask.UpperBody).AddState("Free");
 
@@ -54,5 +59,15 @@ public static class HumanoidController
         action.AddAnyStateTransition("Hold").When(Hold, AnimatorConditionMode.If).Over(0.1f).canTransitionToSelf = true;
         action.AddAnyStateTransition("Eat").When(Eat, AnimatorConditionMode.If).Over(0.1f).canTransitionToSelf = true;
         return controller;
+    }
+
+    private static void AddEmotes(AnimatorControllerLayer layer, IClip[] clips, int firstState)
+    {
+        for (var i = 0; i < clips.Length; i++)
+        {
+            var name = "Emote" + (firstState + i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            layer.AddState(name, clips[i]);
+            layer.AddAnyStateTransition(name).When(State, AnimatorConditionMode.Equals, firstState + i).Over(StateFade);
+        }
     }
 }

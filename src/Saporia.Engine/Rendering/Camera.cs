@@ -30,8 +30,11 @@ public sealed class Camera : Component
     public int cullingMask = -1;
 
 
+    /// <summary>Screen pixels kept free at the bottom (a banner's strip): an on-screen camera draws above them.</summary>
+    public int reservedBottom;
+
     public int pixelWidth => targetTexture?.Width ?? Math.Max(1, (int)World.Input.ScreenSize.X);
-    public int pixelHeight => targetTexture?.Height ?? Math.Max(1, (int)World.Input.ScreenSize.Y);
+    public int pixelHeight => targetTexture?.Height ?? Math.Max(1, (int)World.Input.ScreenSize.Y - Math.Max(0, reservedBottom));
     public float aspect => pixelWidth / (float)pixelHeight;
 
     /// <summary>The camera of the world that draws the screen.</summary>

@@ -31,9 +31,15 @@ public sealed class SdkOverlay : Component
     public Transform DebugExtensions { get; private set; } = null!;
     private int debugButtons = -1;
 
+    /// <summary>The banner strip's height in canvas units.</summary>
+    public const float BannerHeight = 160f;
+
+    /// <summary>How many screen pixels the banner takes at the bottom of the screen now (0 while it is hidden).</summary>
+    public int BannerPixels => banner != null && banner.activeInHierarchy && GetComponent<Canvas>() is { } canvas ? (int)MathF.Ceiling(BannerHeight * canvas.scaleFactor) : 0;
+
     protected override void Awake()
     {
-        var canvas = gameObject.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
+        var canvas = gameObject.AddComponent<Canvas>(c => { c.sortingOrder = SortingOrder; c.matchSmallerSide = true; });
         var root = canvas.transform;
 
         adCard = AddFullScreen(root, "AdCard", BackdropColor);
@@ -54,7 +60,12 @@ public sealed class SdkOverlay : Component
         AddButton(storePanel, "Cancel", "Cancel", new Vector2(0, -250), new Vector2(250, 140), InfoColor, () => sdk?.CurrentPurchase?.Cancel());
         AddButton(storePanel, "Decline", "Decline", new Vector2(280, -250), new Vector2(250, 140), CloseColor, () => sdk?.CurrentPurchase?.Decline());
 
-        banner = AddBox(root, "Banner", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(1080, 160));
+        banner = AddBox(root, "Banner", new Vector2(0.5f, 0f), new Vector2(0, BannerHeight / 2f), new Vector2(1080, BannerHeight));
+        // The strip runs the whole width of any window.
+        var strip = banner.GetComponent<RectTransform>()!;
+        strip.anchorMin = Vector2.Zero;
+        strip.anchorMax = new Vector2(1f, 0f);
+        strip.sizeDelta = new Vector2(0f, BannerHeight);
         banner.AddComponent<Image>(i => i.color = new Color(0.15f, 0.15f, 0.2f, 0.9f));
         AddLabel(banner.transform, "Text", Vector2.Zero, new Vector2(1000, 140), 44f, Color.white).text = "Banner ad";
 

@@ -14,6 +14,11 @@ public sealed class Canvas : Component
     public Vector2 referenceResolution = new(1080, 1920);
     /// <summary>0 scales by the width ratio, 1 by the height ratio, in between a logarithmic blend.</summary>
     public float matchWidthOrHeight;
+    /// <summary>
+    /// Scales by the window's smaller side against the reference's smaller side instead: a HUD stays the same size
+    /// relative to a portrait window's width and a landscape window's height, so a wide window does not blow it up.
+    /// </summary>
+    public bool matchSmallerSide;
     /// <summary>Whether touches are tested against this canvas at all.</summary>
     public bool raycasterEnabled = true;
 
@@ -27,6 +32,7 @@ public sealed class Canvas : Component
             if (renderMode == CanvasRenderMode.WorldSpace) return 1f;
             var screen = World.Input.ScreenSize;
             if (screen.X <= 0 || screen.Y <= 0 || referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1f;
+            if (matchSmallerSide) return MathF.Min(screen.X, screen.Y) / MathF.Min(referenceResolution.X, referenceResolution.Y);
             var logWidth = MathF.Log2(screen.X / referenceResolution.X);
             var logHeight = MathF.Log2(screen.Y / referenceResolution.Y);
             return MathF.Pow(2f, MathUtil.LerpUnclamped(logWidth, logHeight, Math.Clamp(matchWidthOrHeight, 0f, 1f)));

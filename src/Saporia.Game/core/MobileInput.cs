@@ -32,6 +32,7 @@ public sealed class MobileInput : SceneSingleton<MobileInput>, IMoveInput
     public bool isPressingDown;
 
     private readonly List<UiElement> hits = [];
+    private Action? steer;
 
     public float Horizontal => horizontalValue;
     public float Vertical => verticalValue;
@@ -47,11 +48,18 @@ public sealed class MobileInput : SceneSingleton<MobileInput>, IMoveInput
 
     protected override void Update()
     {
-        if (KelmiraHelper.IsInAd || World.GetService<IIdleEarningsPopup>() is { IsShowing: true })
+        if (KelmiraHelper.IsInAd || FlightModeController.PopUpIsShowing || World.GetService<IIdleEarningsPopup>() is { IsShowing: true })
         {
             Release();
             return;
         }
+        // The offline guard decides each frame whether the joystick may steer at all.
+        FlightModeController.TryStartGame(steer ??= Steer);
+        if (FlightModeController.PopUpIsShowing) Release();
+    }
+
+    private void Steer()
+    {
         var input = World.Input;
         if (Time.timeScale <= 0.001f)
         {

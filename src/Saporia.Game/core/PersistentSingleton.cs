@@ -19,6 +19,7 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
         var running = Instance;
         if (running != null && running != this && running.World == World)
         {
+            OnDuplicate();
             World.Destroy(gameObject);
             return;
         }
@@ -30,10 +31,21 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
     /// <summary>The waking of the one kept instance.</summary>
     protected virtual void OnSingletonAwake() { }
 
+    /// <summary>A later copy is about to remove itself; the running instance stays.</summary>
+    protected virtual void OnDuplicate() { }
+
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        OnSingletonDestroy();
     }
+
+    /// <summary>
+    /// The tearing down of the kept instance, after it has given the slot back (by then <see cref="Instance"/> is
+    /// null, so an "is it me" test belongs here, not in an override of OnDestroy).
+    /// </summary>
+    protected virtual void OnSingletonDestroy() { }
 }
 
 /// <summary>A run-long manager that anyone may ask for: <see cref="Get"/> makes one on its own object when there is none.</summary>

@@ -66,6 +66,8 @@ public static class SaveKeys
     public static string ShopItemBought(string item) => "bought-shop-item-" + item;
     public static string ShopItemCostLeft(string item) => "cost-left-" + item;
     public static string RotatingShopTime(string shopId) => shopId + "rotating-shop-time";
+    /// <summary>The furthest rotation a rotating shop has shown, so a clock moved back cannot bring an old stock back.</summary>
+    public static string RotatingShopRotation(string shopId) => shopId + "rotating-shop-rotation";
 
     public const string Muted = "isMuted";
     public const string Haptic = "haptic";

@@ -76,7 +76,6 @@ public class MainPlayerUpgradable2 : MainPlayerUpgradable
     {
         string? gain = GetSpeed() < GetNextSpeed() ? "speed" : GetStackSize() < GetNextStackSize() ? "stack" : null;
         if (gain == null || descText == null) return;
-        // Labels draw plain text, so the two lines carry no bold or italic marks.
-        descText.text = Localization.GetTranslation("upgrade_player") + "\n+1 " + Localization.GetTranslation(gain);
+        descText.text = "<b>" + Localization.GetTranslation("upgrade_player") + "</b> \n<i> +1 " + Localization.GetTranslation(gain) + "</i>";
     }
 }

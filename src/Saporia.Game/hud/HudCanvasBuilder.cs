@@ -22,7 +22,7 @@ public static class HudCanvasBuilder
     public static GameObject Build(World world)
     {
         var hud = new GameObject(world, "HUD");
-        hud.AddComponent<Canvas>();
+        hud.AddComponent<Canvas>(c => c.matchSmallerSide = true);
         // The settings gear goes here: under the coin counter, above the carried items.
         HudBuilder.Node(world, SettingsAnchorName, hud.transform, TopLeft, new Vector2(90, -300), new Vector2(120, 120));
 

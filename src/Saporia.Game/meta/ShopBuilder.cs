@@ -25,10 +25,9 @@ public static class ShopBuilder
         if (ShopManager.Instance is { } running && running.World == world) return running;
         var root = new GameObject(world, "GemShop");
         root.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
-        var shade = HudBuilder.Fill(world, "Shade", root.transform);
-        shade.AddComponent<Image>(i => { i.color = Color.FromHex("#1E1430").WithAlpha(0.6f); i.raycastTarget = true; });
-        var panel = HudBuilder.Node(world, "Panel", root.transform, Centre, Vector2.Zero, PanelSize);
-        Card(panel, Color.FromHex("#FFE7B8"), 60f).raycastTarget = true;
+        var shade = Shade(root, "Shade");
+        var panel = Node(root, "Panel", Vector2.Zero, PanelSize);
+        Card(panel, CardColor, 60f).raycastTarget = true;
         MyIAPManager.Get(world);
         var gemCounter = Header(panel);
         var (defaultPage, secondaryPage, noAds) = Pages(panel);

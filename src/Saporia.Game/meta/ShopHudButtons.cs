@@ -8,7 +8,7 @@ using static Saporia.Game.Meta.ShopWidgets;
 
 namespace Saporia.Game.Meta;
 
-/// <summary>The HUD's ways into the shop: the shop button under the gem counter, with its free-gems badge, and the no-ads button on the right edge.</summary>
+/// <summary>The HUD's ways into the shops: the shop button under the gem counter, with its free-gems badge, the skins button on the left edge and the no-ads button on the right edge.</summary>
 public static class ShopHudButtons
 {
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -36,6 +36,13 @@ public static class ShopHudButtons
         });
         Label(badge.gameObject, "Mark", Vector2.Zero, new Vector2(52f, 52f), "!", 38f);
         shop.AddComponent<DailyRVNotif>(n => n.Notif = badge);
+
+        Models.CharacterModels.RegisterSkins(world);
+        var skins = HudBuilder.Node(world, "OpenSkinsButton", hud, new Vector2(0f, 0.5f), new Vector2(30f, 260f), new Vector2(150f, 150f));
+        var skinsOpener = skins.AddComponent<OpenSkinsButton>();
+        var skinsBody = Button(skins, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, skinsOpener.Show);
+        Picture(skinsBody.gameObject, "Icon", new Vector2(0f, 14f), 104f, Models.CharacterModels.IconOf(0));
+        Label(skinsBody.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("skins"), 32f);
 
         var side = HudBuilder.Node(world, "NoAdsSideButton", hud, MiddleRight, new Vector2(-30f, 260f), new Vector2(150f, 150f));
         var noAds = side.AddComponent<NoAdsSideButton>();

@@ -13,6 +13,26 @@ public static class ShopWidgets
     public static readonly Color Tile = Color.FromHex("#FFF3DC");
     public static readonly Color Ink = Color.FromHex("#5B3A29");
 
+    public static readonly Color ShadeColor = Color.FromHex("#1E1430");
+    public static readonly Color CardColor = Color.FromHex("#FFE7B8");
+
+    /// <summary>A full-screen shade that dims the game behind a panel and takes every touch meant for it.</summary>
+    public static GameObject Shade(GameObject parent, string name, float dim = 0.6f)
+    {
+        var shade = HudBuilder.Fill(parent.World, name, parent.transform);
+        shade.AddComponent<Image>(i => { i.color = ShadeColor.WithAlpha(dim); i.raycastTarget = true; });
+        return shade;
+    }
+
+    /// <summary>A shade with a card in its middle: the pop-ups' frame.</summary>
+    public static (GameObject Shade, GameObject Card) DimmedCard(GameObject parent, string shadeName, Vector2 cardSize, float dim = 0.6f)
+    {
+        var shade = Shade(parent, shadeName, dim);
+        var card = Node(shade, "Card", Vector2.Zero, cardSize);
+        Card(card, CardColor, 60f).raycastTarget = true;
+        return (shade, card);
+    }
+
     public static GameObject Node(GameObject parent, string name, Vector2 at, Vector2 size) =>
         HudBuilder.Node(parent.World, name, parent.transform, Centre, at, size);
 

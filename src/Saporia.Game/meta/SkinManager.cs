@@ -15,10 +15,16 @@ public sealed partial class SkinManager : SharedManager<SkinManager>
     public List<string> skinPrefabs = [];
     public List<bool> unlocked = [];
     public int skinIndex;
+    /// <summary>Builds the skin screen's container when it opens (the scene's template).</summary>
+    public Func<World, SkinsContainer>? skinsContainerPrefab;
+    public SkinsContainer? skinsContainer;
+    /// <summary>Where the screen's models stand, far below the play area.</summary>
+    public static readonly System.Numerics.Vector3 ContainerPosition = new(-100f, -100f, 0f);
 
     protected override void OnSingletonAwake()
     {
         CharacterModels.RegisterSkins(World);
+        skinsContainerPrefab ??= SkinsScreenBuilder.Build;
         if (skinPrefabs.Count == 0)
             for (var i = 0; i < CharacterModels.SkinCount; i++) skinPrefabs.Add("Skin" + i.ToString(CultureInfo.InvariantCulture));
         var settings = World.Settings;
@@ -38,6 +44,7 @@ public sealed partial class SkinManager : SharedManager<SkinManager>
         if (index < 0 || index >= unlocked.Count) return;
         unlocked[index] = true;
         World.Settings.SetInt(SaveKeys.SkinUnlocked(index), 1);
+        EmoteManager.Instance?.GrantForSkins(GetNumberOfSkinsUnlocked());
     }
 
     /// <summary>Owns every skin until the next start (a development shortcut; nothing is stored).</summary>
@@ -99,4 +106,23 @@ public sealed partial class SkinManager : SharedManager<SkinManager>
 
     /// <summary>Display position → skin: the worn one first, then the other owned ones, then the locked ones, each in catalogue order.</summary>
     public Dictionary<int, int> GetSortedUnlockedIndices() => DisplayOrder.Sorted(unlocked, skinIndex);
+
+    public void ShowUI()
+    {
+        if (skinsContainer is { IsAlive: true } || skinsContainerPrefab == null) return;
+        skinsContainer = skinsContainerPrefab(World);
+        skinsContainer.transform.position = ContainerPosition;
+        Refresh();
+    }
+
+    public void HideUI()
+    {
+        if (skinsContainer is { IsAlive: true } open) open.Hide();
+        skinsContainer = null;
+    }
+
+    public bool IsUIShown => skinsContainer is { IsAlive: true };
+
+    /// <summary>The gem shop's page under this manager, when it has one.</summary>
+    public void Refresh() => GetComponentInChildren<ShopUI>(includeInactive: true)?.Refresh();
 }

@@ -26,10 +26,7 @@ public static class SpecialOfferBuilder
     {
         var root = new GameObject(world, "SpecialOfferPopUp", null, active: false);
         root.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
-        var panel = HudBuilder.Fill(world, "PopUp", root.transform);
-        panel.AddComponent<Image>(i => { i.color = Color.FromHex("#1E1430").WithAlpha(0.6f); i.raycastTarget = true; });
-        var card = Node(panel, "Card", Vector2.Zero, new Vector2(880f, 900f));
-        Card(card, Color.FromHex("#FFE7B8"), 60f).raycastTarget = true;
+        var (panel, card) = DimmedCard(root, "PopUp", new Vector2(880f, 900f));
         Label(card, "Title", new Vector2(0f, 340f), new Vector2(800f, 120f), Localization.GetTranslation("special_offer"), 84f, HudColors.CoinDeep);
         Picture(card, "Gem", new Vector2(-150f, 140f), 170f, "gem");
         Label(card, "Gems", new Vector2(40f, 140f), new Vector2(260f, 120f), MyIAPManager.StarterPackGems.ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, HudColors.Gem);

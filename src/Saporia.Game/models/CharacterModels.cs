@@ -21,6 +21,8 @@ public static class CharacterModels
 
     /// <summary>Sprite names of the skins' icons: pictures of the skin models, taken on the desktop.</summary>
     public const string IconPrefix = "skin_icon_";
+    public static readonly Vector3 PreviewCameraOffset = new(0f, 1.05f, -4.6f);
+    public static readonly Vector3 PreviewCameraEuler = new(6f, 0f, 0f);
 
     private static readonly CharacterLook[] SkinLooks = Models.SkinLooks.All();
 
@@ -43,6 +45,12 @@ public static class CharacterModels
             {
                 var skin = Build(w, null, look, name, template: true);
                 skin.Icon = icon;
+                // Shop pictures frame the whole character, a little from above.
+                skin.gameObject.AddComponent<Services.Previews.UI3DRendererCamPositioning>(p =>
+                {
+                    p.cameraLocalOffset = PreviewCameraOffset;
+                    p.cameraLocalRotation = PreviewCameraEuler;
+                });
                 return skin.gameObject;
             });
         }
@@ -55,12 +63,17 @@ public static class CharacterModels
         sprite.StartsWith(IconPrefix, StringComparison.Ordinal)
         && int.TryParse(sprite.AsSpan(IconPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var i) && i < SkinLooks.Length ? i : -1;
 
+    /// <summary>The template of skin <paramref name="index"/> (clamped to the catalogue).</summary>
+    public static GameObject SkinTemplate(World world, int index)
+    {
+        RegisterSkins(world);
+        return world.Assets.Load(SkinPath(Math.Clamp(index, 0, SkinLooks.Length - 1)))!;
+    }
+
     /// <summary>A new live copy of skin <paramref name="index"/> (clamped to the catalogue) under <paramref name="parent"/>.</summary>
     public static Skin InstantiateSkin(World world, int index, Transform? parent = null)
     {
-        RegisterSkins(world);
-        var template = world.Assets.Load(SkinPath(Math.Clamp(index, 0, SkinLooks.Length - 1)))!;
-        return world.Instantiate(template, parent).GetComponent<Skin>()!;
+        return world.Instantiate(SkinTemplate(world, index), parent).GetComponent<Skin>()!;
     }
 
     /// <summary>Builds a humanoid of <paramref name="look"/> (a live object, or a template to copy from).</summary>

@@ -27,14 +27,17 @@ public sealed class CustomAdManager : SharedManager<CustomAdManager>
         if (!hasShownFirstAd) firstAdTimer = Time.unscaledTime;
     }
 
-    /// <summary>Whether an interstitial may be asked for now; the first one allowed is stored, for this run and the next.</summary>
-    public bool FirstAdAllowed()
+    /// <summary>
+    /// Whether an interstitial may be asked for now; the first one allowed is stored, for this run and the next.
+    /// Station visits ask many times a minute, so only the manager's own requests log their refusal.
+    /// </summary>
+    public bool FirstAdAllowed(bool logRefusal = false)
     {
         if (hasShownFirstAd) return true;
         firstAdTimer = Time.unscaledTime;
         if (firstAdTimer < timeBeforeFirstAd)
         {
-            Log("not enough time for first ad ever: " + firstAdTimer.ToString("0.0", CultureInfo.InvariantCulture) + "/"
+            if (logRefusal) Log("not enough time for first ad ever: " + firstAdTimer.ToString("0.0", CultureInfo.InvariantCulture) + "/"
                 + timeBeforeFirstAd.ToString("0", CultureInfo.InvariantCulture));
             return false;
         }
@@ -45,7 +48,7 @@ public sealed class CustomAdManager : SharedManager<CustomAdManager>
     /// <summary>An interstitial at the manager's own placement; before the first ad is allowed it is answered at once, not shown.</summary>
     public void ShowInterstitial(Action? onComplete)
     {
-        if (!FirstAdAllowed())
+        if (!FirstAdAllowed(logRefusal: true))
         {
             onComplete?.Invoke();
             return;

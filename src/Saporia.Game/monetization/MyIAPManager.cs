@@ -25,11 +25,7 @@ public sealed partial class MyIAPManager : SharedManager<MyIAPManager>, IPurchas
 
     protected override void OnSingletonAwake() => Sdk?.AddPurchaseListener(this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Sdk?.RemovePurchaseListener(this);
-        base.OnDestroy();
-    }
+    protected override void OnSingletonDestroy() => Sdk?.RemovePurchaseListener(this);
 
     public bool IsReady() => isReady;
 

@@ -19,6 +19,7 @@ public class LevelCompleteArea : Component
     public const float DoorAngle = 125f;
     /// <summary>The doors open this long after the first bar star, once the camera has turned to them.</summary>
     public const float StarsDoorDelay = 0.9f;
+    public const float DoorConfettiScale = 1.2f;
     /// <summary>The camera looks at the opening doors this long, then comes back to the player.</summary>
     public const float ExitViewSeconds = 2f;
 
@@ -104,6 +105,7 @@ public class LevelCompleteArea : Component
     {
         if (doorsOpened) return;
         doorsOpened = true;
+        Services.EffectsManager.Instance?.SpawnConfetti(transform.position + new Vector3(2f, 0f, 2f), DoorConfettiScale);
         chain?.Unlock();
         tablesCountCanvas?.SetActive(false);
         starsCanvas?.SetActive(false);

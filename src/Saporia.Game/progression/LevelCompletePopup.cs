@@ -12,9 +12,16 @@ public class LevelCompletePopup : Component
     public const float SlideTime = 0.5f;
     private static readonly Vector2 Below = new(0f, -1500f);
 
+    /// <summary>The gems leave the card once it has landed, and are all in before the screen fades.</summary>
+    public const float GemsDelay = 0.55f;
+    private const float GemIconSize = 90f;
+    private const float GemBurstCircle = 160f;
+    private const float CardStartScale = 0.7f;
+
     public RectTransform? panel;
     public Text? title;
     public Text? reward;
+    public RectTransform? gemIcon;
 
     protected override void OnEnable()
     {
@@ -23,13 +30,31 @@ public class LevelCompletePopup : Component
         if (panel == null) return;
         panel.anchoredPosition = Below;
         panel.AnchorPosTo(Vector2.Zero, SlideTime).SetEase(Ease.OutCubic);
+        // The card grows as it rises, with a little overshoot.
+        panel.transform.localScale = new Vector3(CardStartScale);
+        panel.transform.ScaleTo(1f, SlideTime).SetEase(Ease.OutBack);
+        SendGems();
+    }
+
+    /// <summary>
+    /// The reward is seen arriving: gem icons burst from the card's gem and fly to the HUD's gem counter where the
+    /// cohort shows one, or else into the card's own "+N".
+    /// </summary>
+    private void SendGems()
+    {
+        if (gemIcon == null) return;
+        var counter = World.FindObjectOfType<Core.GemCount>();
+        var destination = counter != null && counter.gameObject.activeInHierarchy ? counter.GetComponentInParent<RectTransform>() : reward?.rectTransform;
+        if (destination == null) return;
+        Services.UI.OldGenericRewardAnimator.Ensure(World).AnimateCurrency(CompleteLevel.GemReward, CompleteLevel.GemReward, gemIcon, destination,
+            false, true, null, new Vector2(GemIconSize, GemIconSize), GemsDelay, GemBurstCircle, null, transform, "gem");
     }
 
     /// <summary>A full-screen canvas above the HUD with the card; starts hidden.</summary>
     public static GameObject Build(World world)
     {
         var root = new GameObject(world, "LevelCompletePopup", null, active: false);
-        root.AddComponent<Canvas>(c => c.sortingOrder = 50);
+        root.AddComponent<Canvas>(c => { c.sortingOrder = 50; c.matchSmallerSide = true; });
         root.AddComponent<RectTransform>(r => r.Stretch());
         var shade = Node(root, "Shade", Vector2.Zero, Vector2.Zero);
         shade.GetComponent<RectTransform>()!.Stretch();
@@ -51,7 +76,8 @@ public class LevelCompletePopup : Component
             t.outlineColor = Color.white;
             t.outlineWidth = 6f;
         });
-        Node(card, "Gem", new Vector2(-90f, -60f), new Vector2(150f, 150f)).AddComponent<Image>(i => { i.sprite = "gem"; i.color = Color.white; });
+        var gem = Node(card, "Gem", new Vector2(-90f, -60f), new Vector2(150f, 150f));
+        gem.AddComponent<Image>(i => { i.sprite = "gem"; i.color = Color.white; });
         var reward = Node(card, "Reward", new Vector2(80f, -60f), new Vector2(240f, 150f)).AddComponent<Text>(t =>
         {
             t.fontSize = 96f;
@@ -64,6 +90,7 @@ public class LevelCompletePopup : Component
             p.panel = card.GetComponent<RectTransform>();
             p.title = title;
             p.reward = reward;
+            p.gemIcon = gem.GetComponent<RectTransform>();
         });
         return root;
     }

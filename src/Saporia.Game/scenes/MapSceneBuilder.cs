@@ -17,19 +17,16 @@ namespace Saporia.Game.Scenes;
 public static class MapSceneBuilder
 {
     public const string Name = MapSceneButton.SceneName;
-    public const float CameraPitch = 50f;
-    public const float CameraDistance = 60f;
     /// <summary>Where the dock meets the island's right shore.</summary>
     public static readonly Vector3 DockPosition = new(20.5f, 0f, 0f);
     private const float WaveSpacing = 10f;
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
     public static void Build(World world)
     {
         GameModels.Register(world);
         MapModels.Register(world);
-        var sun = new GameObject(world, "Sun");
-        sun.transform.eulerAngles = DirectionalLight.DefaultEuler;
-        sun.AddComponent<DirectionalLight>();
+        SceneParts.Sun(world);
         var canvas = new GameObject(world, "MapCanvas");
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 20);
         canvas.AddComponent<RectTransform>(r => r.Stretch());
@@ -107,20 +104,9 @@ public static class MapSceneBuilder
     {
         var root = new GameObject(world, "CameraRoot");
         var follower = root.AddComponent<SmoothFollower>(f => f.smoothDampTime = 0.35f);
-        var pivot = new GameObject(world, "CameraPivot", root.transform);
-        pivot.transform.localEulerAngles = new Vector3(0f, MobileInput.CameraTurnDegrees, 0f);
-        var camObject = new GameObject(world, "Main Camera", pivot.transform) { tag = Camera.MainTag };
-        var pitch = CameraPitch * MathUtil.Deg2Rad;
-        camObject.transform.localPosition = new Vector3(0f, CameraDistance * MathF.Sin(pitch), -CameraDistance * MathF.Cos(pitch));
-        camObject.transform.localEulerAngles = new Vector3(CameraPitch, 0f, 0f);
-        var cam = camObject.AddComponent<Camera>(c =>
-        {
-            c.orthographic = true;
-            c.orthographicSize = MapCam.IslandSize;
-            c.farClipPlane = 300f;
-            c.skyTop = c.skyBottom = c.backgroundColor = Color.FromHex("#3FB6E8");
-        });
-        camObject.AddComponent<MapCam>(m => m.cam = cam);
+        var cam = SceneParts.OverviewCamera(world, root.transform, MapCam.IslandSize);
+        cam.skyTop = cam.skyBottom = cam.backgroundColor = Color.FromHex("#3FB6E8");
+        cam.gameObject.AddComponent<MapCam>(m => m.cam = cam);
         return follower;
     }
 
@@ -141,26 +127,30 @@ public static class MapSceneBuilder
 
     private static MapUIPopup RestaurantPopup(World world, Transform canvas)
     {
-        var host = new GameObject(world, "RestaurantPopup", canvas);
-        host.AddComponent<RectTransform>(r => r.Stretch());
-        var (card, title) = MenuCards.Card(world, host.transform, "Card", new Vector2(820f, 480f));
-        var state = MenuCards.Line(world, card.transform, "State", -150f, 700f, 54f);
-        var card2 = host.AddComponent<RestaurantCard>(c => { c.titleText = title; c.stateText = state; });
-        card2.enterButton = MenuCards.PillButton(world, card.transform, "EnterButton", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(440f, 130f),
-            HudColors.Confirm, Localization.GetTranslation("play").ToUpperInvariant(), card2.Enter);
+        var (host, card, title, state) = CardHost(world, canvas, "RestaurantPopup", "State");
+        var content = host.AddComponent<RestaurantCard>(c => { c.titleText = title; c.stateText = state; });
+        content.enterButton = MenuCards.PillButton(card.transform, "EnterButton", BottomCentre, new Vector2(0f, 60f), new Vector2(440f, 130f),
+            HudColors.Confirm, Localization.GetTranslation("play").ToUpperInvariant(), content.Enter);
         return host.AddComponent<MapUIPopup>(p => p.popup = card);
     }
 
     private static MapUIPopup WorldPopup(World world, Transform canvas)
     {
-        var host = new GameObject(world, "NextWorldPopup", canvas);
-        host.AddComponent<RectTransform>(r => r.Stretch());
-        var (card, title) = MenuCards.Card(world, host.transform, "Card", new Vector2(860f, 500f));
-        var desc = MenuCards.Line(world, card.transform, "Desc", -150f, 760f, 54f);
+        var (host, card, title, desc) = CardHost(world, canvas, "NextWorldPopup", "Desc");
         var ui = host.AddComponent<NextWorldUI>(n => { n.titleText = title; n.descText = desc; });
-        ui.mainButton = MenuCards.PillButton(world, card.transform, "TravelButton", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(460f, 130f),
+        ui.mainButton = MenuCards.PillButton(card.transform, "TravelButton", BottomCentre, new Vector2(0f, 60f), new Vector2(460f, 130f),
             HudColors.Info, Localization.GetTranslation("travel").ToUpperInvariant(), ui.Travel);
         return host.AddComponent<MapUIPopup>(p => p.popup = card);
+    }
+
+    /// <summary>A map card on its own host: a title, one line under it, room for a button along the bottom.</summary>
+    private static (GameObject Host, GameObject Card, Text Title, Text Line) CardHost(World world, Transform canvas, string name, string lineName)
+    {
+        var host = new GameObject(world, name, canvas);
+        host.AddComponent<RectTransform>(r => r.Stretch());
+        var (card, title) = MenuCards.Card(host.transform, "Card", new Vector2(860f, 480f));
+        var line = DialogBuilder.Line(card.transform, lineName, new Vector2(0f, 40f), new Vector2(760f, 80f), 54f);
+        return (host, card, title, line);
     }
 
     private static void WorldPill(World world, Transform canvas)

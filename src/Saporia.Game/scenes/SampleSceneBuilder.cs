@@ -24,9 +24,11 @@ public static class SampleSceneBuilder
         Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         Meta.ShopHudButtons.Build(hudRoot);
         Meta.SpecialOfferBuilder.Build(world);
+        Monetization.FlightModeBuilder.Install(world);
         SoundManager.Get(world);
         HapticManager.Get(world);
         Meta.SkinManager.Get(world);
+        Meta.EmoteManager.Get(world);
         Economy.IdleEarningsPopUp.Build(world, hudRoot.Find("CoinCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
         Economy.RVOfflineCoinsCanvas.Build(world);
 

@@ -19,8 +19,6 @@ namespace Saporia.Game.Scenes;
 public static class TownSceneBuilder
 {
     public const string Name = "TownScene";
-    public const float CameraPitch = 50f;
-    public const float CameraDistance = 60f;
     public const float StartSize = 15f;
     public const float FocusSize = 8f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -30,9 +28,7 @@ public static class TownSceneBuilder
     {
         GameModels.Register(world);
         TownModels.Register(world);
-        var sun = new GameObject(world, "Sun");
-        sun.transform.eulerAngles = DirectionalLight.DefaultEuler;
-        sun.AddComponent<DirectionalLight>();
+        SceneParts.Sun(world);
         BuildGround(world);
         var town = new GameObject(world, "Town");
         var (restaurants, tasks) = TownContent.Build(world, town.transform);
@@ -100,13 +96,7 @@ public static class TownSceneBuilder
             p.zoomMin = 7f; p.zoomMax = 22f;
         });
         var focus = root.AddComponent<FocusOn>(f => { f.smoothPosition = follower; f.focusOrthoSize = FocusSize; f.focusDuration = 0.6f; });
-        var pivot = new GameObject(world, "CameraPivot", root.transform);
-        pivot.transform.localEulerAngles = new Vector3(0f, MobileInput.CameraTurnDegrees, 0f);
-        var camObject = new GameObject(world, "Main Camera", pivot.transform) { tag = Camera.MainTag };
-        var pitch = CameraPitch * MathUtil.Deg2Rad;
-        camObject.transform.localPosition = new Vector3(0f, CameraDistance * MathF.Sin(pitch), -CameraDistance * MathF.Cos(pitch));
-        camObject.transform.localEulerAngles = new Vector3(CameraPitch, 0f, 0f);
-        camObject.AddComponent<Camera>(c => { c.orthographic = true; c.orthographicSize = StartSize; c.farClipPlane = 300f; });
+        SceneParts.OverviewCamera(world, root.transform, StartSize);
         follower.SnapToTarget();
         return (follower, pan, focus);
     }
@@ -124,11 +114,11 @@ public static class TownSceneBuilder
         var group = HudBuilder.Node(world, "ButtonGroup", canvas, BottomCentre, new Vector2(0f, 120f), new Vector2(1000f, 180f));
         var playHost = new GameObject(world, "PlayButtonHost", group.transform);
         var play = playHost.AddComponent<PlayButton>();
-        var playButton = MenuCards.PillButton(world, group.transform, "PlayButton", Centre, new Vector2(150f, 0f), new Vector2(520f, 160f), HudColors.Confirm, "", play.Play);
+        var playButton = MenuCards.PillButton(group.transform, "PlayButton", Centre, new Vector2(150f, 0f), new Vector2(520f, 160f), HudColors.Confirm, "", play.Play);
         play.button = playButton;
         play.levelNumText = playButton.GetComponentInChildren<Text>(includeInactive: true);
         Text? count = null;
-        var tasks = MenuCards.PillButton(world, group.transform, "TasksButton", Centre, new Vector2(-330f, 0f), new Vector2(300f, 140f), HudColors.Info,
+        var tasks = MenuCards.PillButton(group.transform, "TasksButton", Centre, new Vector2(-330f, 0f), new Vector2(300f, 140f), HudColors.Info,
             Localization.GetTranslation("tasks"), () => BuildManager.Instance?.ShowTasks());
         var badge = HudBuilder.Node(world, "TaskCount", tasks.transform, new Vector2(1f, 1f), new Vector2(-10f, 10f), new Vector2(84f, 84f));
         HudBuilder.Panel(badge, HudColors.Warn, 42f);
@@ -141,19 +131,18 @@ public static class TownSceneBuilder
         var host = new GameObject(world, "BuildPopup", canvas);
         host.AddComponent<RectTransform>(r => r.Stretch());
         // The card rests along the bottom, so the plot it builds stays in sight above it.
-        var (card, title) = MenuCards.Card(world, host.transform, "Card", new Vector2(1000f, 760f));
+        var (card, title) = MenuCards.Card(host.transform, "Card", new Vector2(1000f, 760f));
         title.text = Localization.GetTranslation("build");
         var ui = host.AddComponent<BuildUI>();
         for (var k = 0; k < 3; k++) ui.buildButtons.Add(OptionButton(world, card.transform, k, ui));
         var ring = HudBuilder.Node(world, "SelectedIcon", card.transform, Centre, Vector2.Zero, new Vector2(272f, 272f), active: false);
         ring.AddComponent<Image>(i => { i.sprite = "ring"; i.color = HudColors.Confirm; i.raycastTarget = false; });
         ui.selectedIcon = ring;
-        ui.buildButton = MenuCards.PillButton(world, card.transform, "BuildGems", BottomCentre, new Vector2(0f, 170f), new Vector2(440f, 140f), HudColors.Gem, "", ui.Build);
+        ui.buildButton = MenuCards.PillButton(card.transform, "BuildGems", BottomCentre, new Vector2(0f, 170f), new Vector2(440f, 140f), HudColors.Gem, "", ui.Build, icon: "gem");
         ui.costTexts = [ui.buildButton.GetComponentInChildren<Text>(includeInactive: true)!];
-        GemIcon(world, ui.buildButton.transform);
-        ui.buildButtonFree = MenuCards.PillButton(world, card.transform, "BuildFree", BottomCentre, new Vector2(0f, 170f), new Vector2(440f, 140f), HudColors.Confirm,
+        ui.buildButtonFree = MenuCards.PillButton(card.transform, "BuildFree", BottomCentre, new Vector2(0f, 170f), new Vector2(440f, 140f), HudColors.Confirm,
             Localization.GetTranslation("free").ToUpperInvariant(), ui.Build);
-        var video = MenuCards.PillButton(world, card.transform, "BuildVideo", BottomCentre, new Vector2(0f, 170f), new Vector2(440f, 140f), HudColors.Info,
+        var video = MenuCards.PillButton(card.transform, "BuildVideo", BottomCentre, new Vector2(0f, 170f), new Vector2(440f, 140f), HudColors.Info,
             Localization.GetTranslation("watch").ToUpperInvariant(), ui.BuildWithRV);
         ui.buildGroupRVIAP = video.gameObject;
         CloseButton(world, card.transform, ui.Hide);
@@ -180,7 +169,7 @@ public static class TownSceneBuilder
     {
         var host = new GameObject(world, "TaskPopup", canvas);
         host.AddComponent<RectTransform>(r => r.Stretch());
-        var (card, title) = MenuCards.Card(world, host.transform, "Card", new Vector2(900f, 1200f));
+        var (card, title) = MenuCards.Card(host.transform, "Card", new Vector2(900f, 1200f));
         Recentre(card);
         title.text = Localization.GetTranslation("tasks");
         var root = HudBuilder.Node(world, "List", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(820f, 10f));
@@ -203,7 +192,7 @@ public static class TownSceneBuilder
         var face = HudBuilder.Panel(template, Color.FromHex("#E6F4FF"), 40f);
         face.raycastTarget = true;
         var descNode = HudBuilder.Node(world, "Description", template.transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(560f, 100f));
-        var desc = HudBuilder.Label(descNode, "", 46f, TextAnchor.MiddleLeft, MenuCards.BodyText);
+        var desc = HudBuilder.Label(descNode, "", 46f, TextAnchor.MiddleLeft, DialogBuilder.Ink);
         desc.outlineColor = Color.white;
         var starsNode = HudBuilder.Node(world, "Stars", template.transform, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(90f, 100f));
         var stars = HudBuilder.Label(starsNode, "1", 56f, color: HudColors.StarDeep);
@@ -226,14 +215,7 @@ public static class TownSceneBuilder
 
     private static void CloseButton(World world, Transform card, Action onClick)
     {
-        var close = MenuCards.PillButton(world, card, "Close", new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(110f, 110f), HudColors.Warn, "X", onClick);
-        _ = close;
-    }
-
-    private static void GemIcon(World world, Transform button)
-    {
-        var icon = HudBuilder.Node(world, "Gem", button, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(80f, 80f));
-        icon.AddComponent<Image>(i => { i.sprite = "gem"; i.color = Color.white; i.raycastTarget = false; });
+        MenuCards.PillButton(card, "Close", new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(110f, 110f), HudColors.Warn, "", onClick, icon: "cross");
     }
 
     /// <summary>The card rests in the middle of the screen, where the sliding panel brings it.</summary>

@@ -24,10 +24,27 @@ public sealed class RestaurantCamera : Component
     public const float ViewMoveSpeed = 0.45f;
     public const float ViewMoveBackSpeed = 0.6f;
 
+    /// <summary>A landscape window widens the view (up to this factor) so it shows more of the restaurant rather than a zoomed crop.</summary>
+    public const float MaxLandscapeWidening = 1.3f;
+
     public SmoothFollower? follower;
     public CameraPivot? pivot;
     public Camera? cam;
     public RestaurantCameraNudge? nudge;
+    private Engine.Sdk.SdkOverlay? overlay;
+
+    protected override void LateUpdate()
+    {
+        if (cam == null) return;
+        // The banner is a strip of its own: the restaurant is drawn above it, never under it.
+        if (overlay is not { IsAlive: true }) overlay = World.FindObjectOfType<Engine.Sdk.SdkOverlay>();
+        cam.reservedBottom = overlay?.BannerPixels ?? 0;
+        cam.fieldOfView = FieldOfViewFor(cam.aspect);
+    }
+
+    /// <summary>The portrait field of view, opened up a little in a wide window.</summary>
+    public static float FieldOfViewFor(float aspect) =>
+        aspect <= 1f ? FieldOfView : FieldOfView * MathF.Min(MaxLandscapeWidening, MathF.Pow(aspect, 0.3f));
 
     /// <summary>Builds the camera rig following <paramref name="target"/>, already in place behind it.</summary>
     public static RestaurantCamera Build(World world, Transform? target, float smoothDampTime = 0.2f, float shiftStrength = 0.5f)

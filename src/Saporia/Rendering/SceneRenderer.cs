@@ -99,7 +99,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawCamera(World world, RenderScene scene, Camera camera, int width, int height, bool withShadowMap, bool clearFirst)
     {
-        var aspect = width / (float)Math.Max(1, height);
+        // An on-screen camera with a reserved strip at the bottom draws into the part of the screen above it.
+        var reserved = camera.targetTexture == null ? Math.Clamp(camera.reservedBottom, 0, height - 1) : 0;
+        var aspect = width / (float)Math.Max(1, height - reserved);
         Collect(world, scene, camera, aspect);
         LastInstanceCount += batches.InstanceCount;
         MarkScreen(camera, FramePhase.Opaque);
@@ -112,6 +114,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Clear(camera, width, height, clearFirst);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        if (reserved > 0) Rlgl.Viewport(0, reserved, width, height - reserved);
         Rlgl.SetMatrixProjection(CameraMatrices.Projection(camera, aspect));
         Rlgl.SetMatrixModelView(CameraMatrices.View(camera));
         Rlgl.SetCullFace(0);
@@ -132,6 +135,11 @@ internal sealed class SceneRenderer : IDisposable
         MarkScreen(camera, FramePhase.WorldLabels);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
+        if (reserved > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(0, 0, width, height);
+        }
     }
 
     private void DrawBatch(DrawBatches.Batch batch, ref Material material)

@@ -16,6 +16,8 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     private readonly FontFace latinRegular;
     private readonly FontFace[] fallbacks;
     private int[] codepoints = new int[256];
+    private const float MaxOutlineGap = 2f;
+    private const int MaxOutlineCopies = 24;
 
     public FontLibrary(string fontsFolder)
     {
@@ -72,9 +74,12 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         if (shadow.A > 0) DrawText(text, position + shadowOffset, fontSize, shadow, bold, rightToLeft);
         if (outline.A > 0 && outlineWidth > 0)
         {
-            for (var k = 0; k < 8; k++)
+            // Enough copies around the circle that neighbours are at most two units apart: a thick outline at a
+            // large size stays round instead of showing eight steps.
+            var copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * outlineWidth / MaxOutlineGap), 8, MaxOutlineCopies);
+            for (var k = 0; k < copies; k++)
             {
-                var angle = k * MathF.PI / 4f;
+                var angle = k * MathF.Tau / copies;
                 DrawText(text, position + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth, fontSize, outline, bold, rightToLeft);
             }
         }

@@ -57,7 +57,9 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
             var t = label.transform;
             var scale = t.lossyScale.X;
             var placement = label.billboard ? FontLibrary.Billboard(t.position, camera, scale) : t.localToWorldMatrix;
-            Fonts.DrawText3D(label.text, placement, label.size, ToRay(label.color), ToRay(label.outlineColor), label.outlineWidth, label.bold, label.rightToLeft);
+            if (RichText.HasTags(label.text) || label.text.Contains('\n'))
+                Fonts.DrawRich3D(label.text, placement, label.size, ToRay(label.color), ToRay(label.outlineColor), label.outlineWidth, label.bold, c => ToRay(c));
+            else Fonts.DrawText3D(label.text, placement, label.size, ToRay(label.color), ToRay(label.outlineColor), label.outlineWidth, label.bold, label.rightToLeft);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -156,6 +158,11 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
     private void DrawText(Text text, Rectangle r, float alpha)
     {
         if (string.IsNullOrEmpty(text.text)) return;
+        if (RichText.HasTags(text.text))
+        {
+            DrawRichText(text, r, alpha);
+            return;
+        }
         var cache = layouts.GetOrCreateValue(text);
         var box = new Vector2(r.Width, r.Height);
         if (!cache.Matches(text, box))
@@ -179,6 +186,31 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
             var span = text.text.AsSpan(line.start, line.length);
             var x = column switch { 0 => r.X, 1 => r.X + (r.Width - line.width) / 2, _ => r.X + r.Width - line.width };
             Fonts.DrawTextStyled(span, new Vector2(x, y), size, fill, outline, text.outlineWidth, shadow, shadowOffset, text.bold, text.rightToLeft);
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>A label with bold, italic or coloured runs: its lines at the label's size, shrunk to fit the box, placed by its alignment.</summary>
+    private void DrawRichText(Text text, Rectangle r, float alpha)
+    {
+        var lines = RichText.Parse(text.text, text.bold);
+        var size = text.fontSize;
+        var widest = lines.Max(l => Fonts.LineWidth(l, size));
+        var lineHeight = size * text.lineSpacing;
+        var fit = MathF.Min(widest > r.Width ? r.Width / widest : 1f, lines.Count * lineHeight > r.Height ? r.Height / (lines.Count * lineHeight) : 1f);
+        size *= fit;
+        lineHeight *= fit;
+        var block = lines.Count * lineHeight;
+        var row = (int)text.alignment / 3;
+        var column = (int)text.alignment % 3;
+        var y = row switch { 0 => r.Y, 1 => r.Y + (r.Height - block) / 2, _ => r.Y + r.Height - block };
+        var shadowOffset = new Vector2(text.shadowOffset.X, -text.shadowOffset.Y);
+        foreach (var line in lines)
+        {
+            var width = Fonts.LineWidth(line, size);
+            var x = column switch { 0 => r.X, 1 => r.X + (r.Width - width) / 2, _ => r.X + r.Width - width };
+            Fonts.DrawLine(line, new Vector2(x, y), size, ToRay(text.color * text.tint, alpha), ToRay(text.outlineColor, alpha), text.outlineWidth,
+                ToRay(text.shadowColor, alpha), shadowOffset, c => ToRay(c, alpha));
             y += lineHeight;
         }
     }

@@ -77,11 +77,15 @@ public class RectLayoutTests
     [InlineData(540f, 960f, 0f, 0.5f, 1080f, 1920f)]      // half-size phone: same layout, half the pixels
     [InlineData(1080f, 1080f, 0f, 1f, 1080f, 1080f)]      // square window matched by width: shorter canvas
     [InlineData(1080f, 1080f, 1f, 0.5625f, 1920f, 1920f)] // matched by height: wider canvas
+    [InlineData(1280f, 720f, -1f, 0.6667f, 1920f, 1080f)] // by the smaller side: a landscape window scales by its height
+    [InlineData(1080f, 2400f, -1f, 1f, 1080f, 2400f)]     // and a tall portrait one by its width
     public void Screen_canvas_scales_to_the_window(float width, float height, float match, float scale, float canvasWidth, float canvasHeight)
     {
         using var scene = new UiScene(width, height);
         var canvas = scene.AddCanvas();
-        canvas.matchWidthOrHeight = match;
+        // A negative match stands for scaling by the smaller side.
+        if (match < 0f) canvas.matchSmallerSide = true;
+        else canvas.matchWidthOrHeight = match;
 
         Assert.Equal(scale, canvas.scaleFactor, 4);
         Assert.Equal(canvasWidth, canvas.size.X, 2);

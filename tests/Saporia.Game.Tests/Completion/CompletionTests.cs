@@ -55,6 +55,10 @@ public class CompletionTests
         world.RunSeconds(1.5f, Frame);
         Assert.True(exit.doorsOpened);
         Assert.True(exit.completeLevel.GetComponent<CompleteLevel>()!.levelCompletePopup!.activeSelf);
+        // The moment is celebrated: confetti beside the opening doors, and the gem reward on its way from the card.
+        var confettiAt = exit.transform.position + new Vector3(2f, 0f, 2f);
+        Assert.Contains(world.FindObjectsOfType<Engine.Particles.ParticleEmitter>(), e => Vector3.Distance(e.transform.position, confettiAt) < 0.5f);
+        Assert.NotEmpty(Saporia.Game.Services.UI.OldGenericRewardAnimator.Instance!.movingItems);
         Assert.True(Vector3.Distance(player.transform.position, destination) < Vector3.Distance(start, destination) - 1f);
         Assert.Equal(loads, world.Scenes.LoadCount);
 

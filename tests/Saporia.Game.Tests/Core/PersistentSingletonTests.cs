@@ -8,7 +8,10 @@ public class PersistentSingletonTests
     private sealed class Keeper : SharedManager<Keeper>
     {
         public int wakes;
+        public int teardowns;
         protected override void OnSingletonAwake() => wakes++;
+        protected override void OnDuplicate() => Log("A second keeper removes itself");
+        protected override void OnSingletonDestroy() => teardowns++;
     }
 
     [Fact]
@@ -35,5 +38,24 @@ public class PersistentSingletonTests
         using var world = new World();
         Assert.Null(Keeper.Instance);
         Assert.Same(world, Keeper.Get(world).World);
+    }
+
+    [Fact]
+    public void Only_the_kept_manager_tears_down_and_a_copy_says_it_removed_itself()
+    {
+        using var world = new World();
+        world.Scenes.Register("Room", w => new GameObject(w, "Keeper").AddComponent<Keeper>());
+        world.Scenes.Open("Room");
+        var first = Keeper.Instance!;
+        world.Scenes.Load("Room");
+        world.Step(1 / 60f);
+        world.Step(1 / 60f);
+
+        Assert.Equal(0, first.teardowns);
+        Assert.Equal(["A second keeper removes itself"], world.Log.Recent);
+        world.Destroy(first.gameObject);
+        world.Step(1 / 60f);
+        Assert.Equal(1, first.teardowns);
+        Assert.Null(Keeper.Instance);
     }
 }

@@ -66,9 +66,9 @@ public class PlayerUpgradeTests
         world.Step(Frame);
 
         Assert.Equal([7f, 7.5f, 7.5f], pad.speedUpgrades);
-        Assert.EndsWith("+1 " + Localization.GetTranslation("speed"), pad.descText!.text);
+        Assert.Equal("<b>" + Localization.GetTranslation("upgrade_player") + "</b> \n<i> +1 " + Localization.GetTranslation("speed") + "</i>", pad.descText!.text);
         Assert.True(pad.AddCoins(10));
-        Assert.EndsWith("+1 " + Localization.GetTranslation("stack"), pad.descText.text);
+        Assert.EndsWith("+1 " + Localization.GetTranslation("stack"), Saporia.Engine.UI.RichText.Strip(pad.descText.text));
         Assert.Equal("event:MainPlayerUpgrade:Level 1", Assert.Single(Support.TestGame.Sdk(world).Events));
     }
 }

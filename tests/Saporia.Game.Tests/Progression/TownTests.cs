@@ -168,6 +168,23 @@ public class TownTests
         Assert.Equal(loads + 1, world.Scenes.LoadCount);
     }
 
+    [Fact]
+    public void In_the_town_cohort_the_autoplay_builds_the_offered_plot_and_walks_into_the_next_restaurant()
+    {
+        var store = AtLevel(2);
+        using var world = TestGame.Create(store, record: new ABTestRemoteConfig { Town = true });
+        world.Scenes.Open(SaporiaGame.FirstScene);
+        var bot = new Saporia.Game.Autoplay.AutoplayBot();
+        for (var i = 0; i < 20 * 60 && world.Scenes.ActiveSceneName != "SampleScene"; i++)
+        {
+            bot.Feed(world);
+            world.Step(Frame);
+        }
+        Assert.Equal(1, store.GetInt("Island02isBuilt"));
+        Assert.Equal("SampleScene", world.Scenes.ActiveSceneName);
+        Assert.Equal(2, LevelManager.Instance!.LevelNumber);
+    }
+
     [Theory]
     [InlineData(0, 3, "Island03")]
     [InlineData(1, 12, "Island1_12")]

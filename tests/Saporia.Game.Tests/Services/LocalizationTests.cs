@@ -43,6 +43,36 @@ public partial class LocalizationTests
         Assert.True(Localization.IsValid);
     }
 
+    [GeneratedRegex("\\{\\d+\\}")]
+    private static partial Regex Placeholder();
+
+    [Fact]
+    public void Every_translation_keeps_the_placeholders_of_the_english_text_whole()
+    {
+        using var world = TestGame.Create();
+        var sheet = LocalizationIO.Sheet!;
+        var english = Array.IndexOf(sheet.languageCodes, "EN");
+        Assert.All(sheet.translationRows, row =>
+        {
+            var wanted = Placeholder().Matches(row.translations[english]).Select(m => m.Value).Order().ToList();
+            for (var i = 0; i < row.translations.Length; i++)
+                Assert.True(wanted.SequenceEqual(Placeholder().Matches(row.translations[i]).Select(m => m.Value).Order()),
+                    $"{row.key} in {sheet.languageCodes[i]}: \"{row.translations[i]}\"");
+        });
+    }
+
+    [Fact]
+    public void The_gems_word_is_appended_to_every_label_of_the_list()
+    {
+        using var world = TestGame.Create();
+        Engine.UI.Text Label(string text) => new GameObject(world, "Label").AddComponent<Engine.UI.Text>(t => t.text = text);
+        var labels = new List<Engine.UI.Text> { Label("50"), Label("120") };
+        new GameObject(world, "Offer").AddComponent<GemsTranslator>(g => { g.key = "gems"; g.texts = labels; });
+        world.Step(1f / 60f);
+        var word = Localization.GetTranslation("gems");
+        Assert.Equal(["50 " + word, "120 " + word], labels.Select(l => l.text));
+    }
+
     [Theory]
     [InlineData("de-DE", "DE", "Level", false)]
     [InlineData("fr-FR", "FR", "Niveau", false)]

@@ -31,6 +31,8 @@ public sealed class PlayButton : Component
         if (button != null) button.interactable = false;
         BuildManager.Instance?.PlayLevel();
         TransitionsABManager.Instance?.Show(TransitionType.restaurant);
-        Invoke(() => World.Scenes.Load(SampleSceneBuilder.Name), LoadDelay);
+        // The town's buttons (this one among them) hide as the character walks in, so the manager keeps the countdown.
+        Component host = BuildManager.Instance is { } manager ? manager : this;
+        host.Invoke(() => World.Scenes.Load(SampleSceneBuilder.Name), LoadDelay);
     }
 }

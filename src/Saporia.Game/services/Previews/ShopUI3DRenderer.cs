@@ -20,15 +20,5 @@ public sealed class ShopUI3DRenderer : LivePreviewRenderer
     private protected override void Remember(string key, OffscreenTarget picture) => cache.uniqueRenderTextures[key] = picture;
 
     /// <summary>Forgets every picture and destroys every rig, so the next rig stands at the head of the row again.</summary>
-    public static void Clear()
-    {
-        foreach (var picture in cache.uniqueRenderTextures.Values) picture.Release();
-        foreach (var rig in cache.cams)
-        {
-            if (rig.IsDestroyed) continue;
-            rig.GetComponent<UI3DRendererCam>()?.rendererCamera?.targetTexture?.Release();
-            rig.World.Destroy(rig);
-        }
-        cache.Reset();
-    }
+    public static void Clear() => cache.Release();
 }

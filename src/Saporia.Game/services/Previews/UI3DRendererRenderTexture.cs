@@ -3,7 +3,7 @@ using Saporia.Engine.Rendering;
 
 namespace Saporia.Game.Services.Previews;
 
-/// <summary>Live pictures on panels that keep their rigs for the whole run; <see cref="Clear"/> forgets the pictures only.</summary>
+/// <summary>Live pictures on panels that keep their rigs while their scene lasts; <see cref="Clear"/> forgets the pictures only.</summary>
 public sealed class UI3DRendererRenderTexture : LivePreviewRenderer
 {
     /// <summary>This kind's rigs stand in their own row, clear of the shop's.</summary>
@@ -22,4 +22,7 @@ public sealed class UI3DRendererRenderTexture : LivePreviewRenderer
     private protected override void Remember(string key, OffscreenTarget picture) => cache.uniqueRenderTextures.TryAdd(key, picture);
 
     public static void Clear() => cache.uniqueRenderTextures = [];
+
+    /// <summary>The scene is going: its rigs go with it, so their pictures are freed and the row starts over.</summary>
+    public static void ReleaseAll() => cache.Release();
 }
