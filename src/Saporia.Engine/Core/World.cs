@@ -69,6 +69,16 @@ public sealed class World : IDisposable
     public GameTime Time { get; }
     public GameRandom Random { get; }
     public EngineLog Log { get; }
+
+    /// <summary>Why the game cannot go on (its content cannot be used), or null while it can; the first reason stays.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>The game cannot go on: the reason is logged, a window shows it and a headless run ends with an error.</summary>
+    public void Fail(string reason)
+    {
+        Log.Write(reason);
+        Failure ??= reason;
+    }
     public IClock Clock { get; }
     public ISettingsStore Settings { get; }
     public bool IsDevelopmentBuild { get; set; }

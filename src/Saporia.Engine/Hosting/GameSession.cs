@@ -69,6 +69,7 @@ public sealed class GameSession : IDisposable
                 sdk = LocalPublisherSdk.Install(world, sdkOptions);
                 SdkOverlay.Install(world, sdk);
                 if (store is SqliteSettingsStore saved) SaveNotice.Install(world, () => saved.SaveProblem);
+                FailureScreen.Install(world);
             });
             return new GameSession(host, log, store, sdk!, folder, folderLock);
         }

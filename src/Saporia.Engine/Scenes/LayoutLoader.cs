@@ -28,6 +28,11 @@ public sealed class LayoutLoader(World world, LayoutComponentRegistry registry)
         {
             world.Log.Write($"Level layout {file}: {e.Message}");
         }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            // A value of the wrong JSON kind somewhere the checks above do not name.
+            world.Log.Write($"Level layout {file}: a value has the wrong kind ({e.Message})");
+        }
         return null;
     }
 
@@ -53,6 +58,12 @@ public sealed class LayoutLoader(World world, LayoutComponentRegistry registry)
         return rootObject;
     }
 
+    private static JsonElement.ArrayEnumerator Array(JsonElement value, string path, string field) =>
+        value.ValueKind == JsonValueKind.Array ? value.EnumerateArray() : throw new LayoutException(path, field, $"must be a list, not {value.ValueKind.ToString().ToLowerInvariant()}");
+
+    private static string Text(JsonElement value, string path, string field) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()! : throw new LayoutException(path, field, $"must be text, not {value.ValueKind.ToString().ToLowerInvariant()}");
+
     private static string NameOf(JsonElement node, string path) =>
         node.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : throw new LayoutException(path, "name", "every object needs a name");
 
@@ -62,7 +73,7 @@ public sealed class LayoutLoader(World world, LayoutComponentRegistry registry)
         GameObject go;
         if (node.TryGetProperty("template", out var t))
         {
-            var templatePath = t.GetString() ?? "";
+            var templatePath = Text(t, path, "template");
             var template = (world.Assets.Exists(templatePath) ? world.Assets.Load(templatePath) : null) ?? throw new LayoutException(path, "template", $"no template \"{templatePath}\"");
             go = parent == null ? Cloner.Clone(template, world, null) : world.Instantiate(template, parent);
             go.name = name;
@@ -78,7 +89,7 @@ public sealed class LayoutLoader(World world, LayoutComponentRegistry registry)
                 case "rotation": go.transform.localEulerAngles = LayoutValues.Vector3(property.Value, path, "rotation"); break;
                 case "scale": go.transform.localScale = LayoutValues.Scale(property.Value, path); break;
                 case "active": go.SetActive(LayoutValues.Bool(property.Value, path, "active")); break;
-                case "tag": go.tag = property.Value.GetString() ?? "Untagged"; break;
+                case "tag": go.tag = Text(property.Value, path, "tag"); break;
                 case "layer": go.layer = LayoutValues.Int(property.Value, path, "layer"); break;
                 default: throw new LayoutException(path, property.Name, "unknown object property");
             }
@@ -86,9 +97,10 @@ public sealed class LayoutLoader(World world, LayoutComponentRegistry registry)
 
         if (node.TryGetProperty("components", out var components))
         {
-            foreach (var entry in components.EnumerateArray())
+            foreach (var entry in Array(components, path, "components"))
             {
-                var type = entry.TryGetProperty("type", out var tp) ? tp.GetString() ?? "" : "";
+                if (entry.ValueKind != JsonValueKind.Object) throw new LayoutException(path, "components", "each component must be an object");
+                var type = entry.TryGetProperty("type", out var tp) ? Text(tp, path, "components") : "";
                 var existing = go.Components.FirstOrDefault(c => c.GetType().Name == type);
                 Component component;
                 if (existing != null) component = existing;
@@ -100,8 +112,11 @@ public sealed class LayoutLoader(World world, LayoutComponentRegistry registry)
 
         if (node.TryGetProperty("children", out var children))
         {
-            foreach (var child in children.EnumerateArray())
+            foreach (var child in Array(children, path, "children"))
+            {
+                if (child.ValueKind != JsonValueKind.Object) throw new LayoutException(path, "children", "each child must be an object");
                 CreateNode(child, go.transform, path + "/" + NameOf(child, path + "/?"), pending);
+            }
         }
         return go;
     }

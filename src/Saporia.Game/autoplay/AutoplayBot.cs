@@ -1,6 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
+using Saporia.Game.Restaurant;
 
 namespace Saporia.Game.Autoplay;
 
@@ -19,6 +20,8 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
     public const float GiveUpSeconds = 10f;
     private const int StuckTries = 3;
     private const float SidestepSeconds = 0.5f;
+    /// <summary>No coin earned and no table served for this long means the play is stuck, whatever the cause.</summary>
+    public const float StallSeconds = 120f;
     private const float CentreReach = 0.35f;
 
     private readonly GoalPlanner planner = new();
@@ -35,11 +38,14 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
     private bool arrived;
     private float sidestepUntil;
     private Vector3 sidestep;
+    private readonly StallWatch stall = new(StallSeconds);
 
     public Goal? Current { get; private set; }
     public AutoplayReport? Report { get; } = report;
     /// <summary>How often the stuck detector fired.</summary>
     public int Recoveries { get; private set; }
+    /// <summary>How often the play stalled for <see cref="StallSeconds"/> and the bot started over.</summary>
+    public int StallRecoveries { get; private set; }
     public bool Arrived => arrived;
     public IReadOnlyList<Vector3> PathCorners => path.Corners;
 
@@ -76,6 +82,7 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
 
     private void Think(World world, SceneView view, float now)
     {
+        if (stall.Check(view.Balance, ServiceStats.Of(world).tablesPaid, now)) StartOver(world, view, now);
         if (Current != null && !GoalPlanner.StillWorth(Current, view, arrived, now)) Current = null;
         if (Current != null && arrived)
         {
@@ -96,6 +103,26 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
         signature = Signature(view, Current);
         stuck.Reset();
         if (Current.Kind != GoalKind.Idle) path.Plan(world, view.Position, Current.Spot.Center);
+    }
+
+    /// <summary>
+    /// Nothing has paid for two minutes: forget every errand given up on, throw away the load (whatever it is,
+    /// it has not been served) and plan afresh from the garbage can.
+    /// </summary>
+    private void StartOver(World world, SceneView view, float now)
+    {
+        StallRecoveries++;
+        world.Log.Write($"Autoplay: no coin earned and no table served for {StallSeconds:0} s; dropping the load and starting over");
+        skip.Clear();
+        arrived = false;
+        Current = null;
+        if (view.Carried.Count == 0 || view.GarbageCans.Count == 0) return;
+        var (can, spot) = view.GarbageCans.MinBy(c => c.Spot.Gap(view.Position));
+        Current = new Goal(GoalKind.Dump, can, spot);
+        goalStart = lastChange = now;
+        stuckCount = 0;
+        stuck.Reset();
+        path.Plan(world, view.Position, spot.Center);
     }
 
     private void Arrive(float now)

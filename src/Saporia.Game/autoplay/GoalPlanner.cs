@@ -40,6 +40,11 @@ public sealed class GoalPlanner
         foreach (var coin in view.Coins) Offer(GoalKind.CollectCoin, coin, Spot.Point(coin.transform.position));
         if (best != null) return best;
 
+        // Food nobody ordered takes the room of food someone did: throw it away before it fills the arms.
+        if (Clutter(view) * 2 >= view.Capacity || (view.IsFull && Clutter(view) > 0))
+            foreach (var (can, spot) in view.GarbageCans) Offer(GoalKind.Dump, can, spot);
+        if (best != null) return best;
+
         var cheapest = view.Pads.Where(p => !p.Completes && p.AmountLeft <= view.Balance && Free(p.Component))
             .OrderBy(p => p.AmountLeft).ThenBy(p => p.Spot.Gap(view.Position)).FirstOrDefault();
         if (cheapest != null) return new Goal(GoalKind.BuyPad, cheapest.Component, cheapest.Spot);
@@ -74,7 +79,7 @@ public sealed class GoalPlanner
         GoalKind.DropRaw => Pool(view, goal) is { HasRoom: true } && view.CarriedOf(ItemType.Raw) > 0,
         GoalKind.PickCooked => !view.IsFull && Pool(view, goal) is { } source && Wanted(view, source).Any(),
         GoalKind.PickRaw => !view.IsFull && Pool(view, goal) is { } pile && pile.Pool.Count > 0 && RawRoom(view) > view.CarriedOf(ItemType.Raw),
-        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull),
+        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull || Clutter(view) > 0),
         _ => false,
     };
 
@@ -83,15 +88,36 @@ public sealed class GoalPlanner
 
     private static PoolView? Pool(SceneView view, Goal goal) => view.Pools.Find(p => p.Pool == goal.Target);
 
-    /// <summary>Where boxes go: the cookers' belts, or any other box sink only while the level has no cooker at all.</summary>
+    /// <summary>
+    /// Where boxes go: the cookers' belts, first those whose food the tables wait for beyond what is cooked, or any
+    /// other box sink only while the level has no cooker at all.
+    /// </summary>
     private static IEnumerable<PoolView> RawSinks(SceneView view)
     {
         var sinks = view.Pools.Where(p => !p.IsSource && p.Table == null && p.Pool.itemType == ItemType.Raw).ToList();
-        var cookers = sinks.Where(FeedsCooker).ToList();
-        return (cookers.Count > 0 ? cookers : sinks).Where(p => p.HasRoom);
+        var cookers = sinks.Where(p => CookerOf(p) != null).ToList();
+        if (cookers.Count == 0) return sinks.Where(p => p.HasRoom);
+        var open = cookers.Where(p => p.HasRoom).ToList();
+        var needed = open.Where(p => Shortfall(view, CookerOf(p)!) > 0).ToList();
+        return needed.Count > 0 ? needed : open;
     }
 
-    private static bool FeedsCooker(PoolView pool) => pool.Pool.GetComponentInParent<Cooker>() != null;
+    private static Cooker? CookerOf(PoolView pool) => pool.Pool.GetComponentInParent<Cooker>();
+
+    /// <summary>How many more of a cooker's food the open orders want than is cooked, on its belt or carried.</summary>
+    private static int Shortfall(SceneView view, Cooker cooker)
+    {
+        if (cooker.cookedItemPrefab?.GetComponent<StackItem>() is not { } made) return 0;
+        var food = made.foodType;
+        var ready = (cooker.cookedStack?.Count ?? 0) + (cooker.rawStack?.Count ?? 0) + cooker.movingItems.Count
+            + view.Carried.Count(i => i.itemType == ItemType.Cooked && i.foodType == food);
+        return Demand(view, food) - ready;
+    }
+
+    /// <summary>Cooked items carried beyond what every open order together still wants.</summary>
+    internal static int Clutter(SceneView view) =>
+        view.Carried.Where(i => i.itemType == ItemType.Cooked).GroupBy(i => i.foodType)
+            .Sum(g => Math.Max(0, g.Count() - Demand(view, g.Key)));
 
     private static int RawRoom(SceneView view) => RawSinks(view).Sum(p => p.Pool.MaxCount - p.Pool.Count);
 

@@ -24,7 +24,8 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
     {
         pulse ??= coinCountText?.GetComponent<Pulse>();
         countUp = coinCountText?.GetComponent<HudCountUp>();
-        coinsCount = World.Settings.GetInt(SaveKeys.Coins, 0);
+        // A balance below nothing (written by another tool) reads as empty.
+        coinsCount = Math.Max(0, World.Settings.GetInt(SaveKeys.Coins, 0));
         ShowCount(animate: false);
     }
 
@@ -45,7 +46,7 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
 
     private void AddCoins(bool countsForChallenges)
     {
-        coinsCount += addedCoins;
+        coinsCount = Currency.Add(coinsCount, addedCoins);
         World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         PlayPulse();
@@ -61,8 +62,8 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
 
     public bool UseCoins(int amt)
     {
-        if (amt == 0 || coinsCount - amt < 0) return false;
-        coinsCount -= amt;
+        if (amt == 0 || amt == int.MinValue || Currency.Add(coinsCount, -amt) < 0) return false;
+        coinsCount = Currency.Add(coinsCount, -amt);
         World.Settings.SetInt(SaveKeys.Coins, coinsCount);
         ShowCount(animate: true);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportSpendCoins(amt);

@@ -48,6 +48,11 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     private void Setup()
     {
         levelNumber = SaveKeys.StoredLevel(World);
+        if (World.Settings.HasKey(SaveKeys.Level) && World.Settings.GetInt(SaveKeys.Level, 0) != levelNumber)
+        {
+            World.Log.Write($"LevelManager: stored level number {World.Settings.GetInt(SaveKeys.Level, 0)} is out of range; playing level {levelNumber + 1}");
+            World.Settings.SetInt(SaveKeys.Level, levelNumber);
+        }
         // A fresh save shows its level number in the stored state from the first scene on.
         if (!World.Settings.HasKey(SaveKeys.Level)) World.Settings.SetInt(SaveKeys.Level, levelNumber);
         UI3DRenderer.Clear();
@@ -137,16 +142,36 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         var name = GetCurrLevelName();
         if (name == null)
         {
-            World.Log.Write("LevelManager: no level layout listed for level " + Decimal(levelNumber));
+            World.Fail("No restaurant can be built: no level layout is listed for level " + Decimal(levelNumber + 1));
             return null;
         }
-        var template = LoadLevel(name);
+        var template = LoadNearestGood(name);
         if (template != null && ABTestManager.TestingDifferentLevelProgression && levelUnlockCosts4.Count > 0)
         {
             var area = template.GetComponent<Level>()?.levelCompleteArea;
             area?.SetCost(levelUnlockCosts4[Math.Min(levelNumber, levelUnlockCosts4.Count - 1)]);
         }
         return template;
+    }
+
+    /// <summary>
+    /// The layout of <paramref name="wanted"/>, or when it cannot be used the nearest one of the list that can (the
+    /// earlier of two as near); with none usable the game fails with a readable reason.
+    /// </summary>
+    private GameObject? LoadNearestGood(string wanted)
+    {
+        if (LoadLevel(wanted) is { } template) return template;
+        var (ordered, looping) = ChosenLists();
+        List<string> names = [.. ordered.Concat(looping).Distinct()];
+        var at = Math.Max(0, names.IndexOf(wanted));
+        foreach (var name in names.Where(n => n != wanted).OrderBy(n => Math.Abs(names.IndexOf(n) - at)).ThenBy(names.IndexOf))
+        {
+            if (LoadLevel(name) is not { } fallback) continue;
+            World.Log.Write($"LevelManager: layout \"{wanted}\" cannot be used; playing \"{name}\" instead");
+            return fallback;
+        }
+        World.Fail($"No restaurant can be built: layout \"{wanted}\" cannot be used and neither can any other of the {names.Count} listed");
+        return null;
     }
 
     public GameObject? LoadLevel(string levelName) => World.Assets.Load("Levels/" + levelName);
@@ -170,7 +195,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
             if (PrepareLevel != null) return;
         }
         Sdk?.ReportLevelFinished(Decimal(levelNumber), true, playTime);
-        levelNumber += 1;
+        levelNumber = Math.Min(levelNumber + 1, SaveKeys.MaxLevelNumber);
         World.Settings.SetInt(SaveKeys.Level, levelNumber);
         CoinCount.Reset(World);
         shouldSavePlaytime = false;

@@ -20,28 +20,28 @@ public sealed class PlayerProfile : SharedManager<PlayerProfile>
 
     public void AddGems(int amt)
     {
-        gems += amt;
+        gems = Currency.Add(gems, amt);
         World.Settings.SetInt(SaveKeys.Gems, gems);
     }
 
     public void AddStars(int amt)
     {
-        stars += amt;
+        stars = Currency.Add(stars, amt);
         World.Settings.SetInt(SaveKeys.Stars, stars);
     }
 
     public bool UseGems(int amt)
     {
-        if (gems - amt < 0) return false;
-        gems -= amt;
+        if (Currency.Add(gems, -amt) < 0 || amt == int.MinValue) return false;
+        gems = Currency.Add(gems, -amt);
         World.Settings.SetInt(SaveKeys.Gems, gems);
         return true;
     }
 
     public bool UseStars(int amt)
     {
-        if (stars - amt < 0) return false;
-        stars -= amt;
+        if (Currency.Add(stars, -amt) < 0 || amt == int.MinValue) return false;
+        stars = Currency.Add(stars, -amt);
         World.Settings.SetInt(SaveKeys.Stars, stars);
         return true;
     }

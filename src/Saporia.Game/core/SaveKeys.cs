@@ -93,8 +93,14 @@ public static class SaveKeys
     /// <summary>The level in play, or the stored one before a level manager exists.</summary>
     public static int LevelNumber(World world) => LevelManager.Instance?.LevelNumber ?? StoredLevel(world);
 
-    /// <summary>The stored level number, whatever the level manager holds.</summary>
-    public static int StoredLevel(World world) => world.Settings.GetInt(Level, 0);
+    /// <summary>
+    /// The highest level number a save may hold: far past every layout (later levels repeat or are generated),
+    /// and low enough that the shown number and every per-level key stay plain.
+    /// </summary>
+    public const int MaxLevelNumber = 99_999;
+
+    /// <summary>The stored level number, whatever the level manager holds; a value another tool wrote out of range reads clamped.</summary>
+    public static int StoredLevel(World world) => Math.Clamp(world.Settings.GetInt(Level, 0), 0, MaxLevelNumber);
 
     public static string LevelPrefix(World world, string objectName) =>
         "LVL" + Decimal(LevelNumber(world)) + objectName;

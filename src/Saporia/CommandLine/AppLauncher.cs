@@ -90,6 +90,7 @@ public static class AppLauncher
             Action<Engine.Core.World>? feed = touches != null ? touches.Feed : autoplay != null ? autoplay.Feed : null;
             var code = options.Headless ? RunHeadless(session.Host, options, feed) : DesktopApp.Run(session.Host, options, null, autoplay == null ? null : autoplay.Feed);
             if (autoplay != null && !autoplay.Finish(session.World, error) && code == 0) code = 1;
+            if (session.World.Failure is { } failure) error.WriteLine($"saporia: {failure}");
             if (options.DumpState != null && !WriteDump(session.World, options.DumpState, error) && code == 0) code = Failed;
             return code;
         }
@@ -115,15 +116,12 @@ public static class AppLauncher
         var frames = options.Seconds is { } seconds
             ? (int)Math.Ceiling(seconds / GameHost.HeadlessFrameTime - 1e-3)
             : options.Frames ?? AppOptions.DefaultHeadlessFrames;
-        if (feed == null) host.RunFrames(frames);
-        else
+        // A game that cannot go on (its content is unusable) ends the run at once.
+        for (var i = 0; i < frames && host.World.Failure == null; i++)
         {
-            for (var i = 0; i < frames; i++)
-            {
-                feed(host.World);
-                host.Step(GameHost.HeadlessFrameTime);
-            }
+            feed?.Invoke(host.World);
+            host.Step(GameHost.HeadlessFrameTime);
         }
-        return 0;
+        return host.World.Failure == null ? 0 : Failed;
     }
 }

@@ -85,4 +85,38 @@ public class CurrencyTests
         Assert.True(profile.PermanentMagnetActive);
         Assert.False(profile.PermanentMultiplierActive);
     }
+
+    [Theory]
+    [InlineData(2147483645, 10, 2147483647)]
+    [InlineData(-2147483640, -100, -2147483648)]
+    [InlineData(40, -15, 25)]
+    public void Balances_stop_at_the_ends_of_their_range_instead_of_wrapping(int balance, int amount, int result)
+    {
+        using var world = TestGame.Create();
+        var profile = PlayerProfile.Get(world);
+        profile.gems = balance;
+        profile.stars = balance;
+
+        profile.AddGems(amount);
+        profile.AddStars(amount);
+
+        Assert.Equal(result, profile.gems);
+        Assert.Equal(result, profile.stars);
+        Assert.Equal(result, world.Settings.GetInt("gems"));
+    }
+
+    [Fact]
+    public void A_full_coin_balance_stays_full_and_a_stored_negative_one_reads_as_empty()
+    {
+        using var world = TestGame.Create();
+        var coins = Coins(world, -300);
+        Assert.Equal(0, coins.Count);
+
+        coins.AddCoins(int.MaxValue);
+        coins.AddCoins(500);
+
+        Assert.Equal(int.MaxValue, coins.Count);
+        Assert.False(coins.UseCoins(int.MinValue));
+        Assert.Equal(int.MaxValue, coins.Count);
+    }
 }

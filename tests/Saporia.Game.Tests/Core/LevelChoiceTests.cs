@@ -56,6 +56,46 @@ public class LevelChoiceTests
         Assert.Same(manager.currLevel, Level.CurrentLevel);
     }
 
+    [Theory]
+    [InlineData(-1, 0, "A0")]
+    [InlineData(int.MinValue, 0, "A0")]
+    [InlineData(int.MaxValue, 99_999, "A4")]
+    public void A_stored_level_number_out_of_range_is_clamped_and_builds_a_restaurant(int stored, int played, string layout)
+    {
+        using var world = WorldWithLevels();
+        var manager = Manager(world, stored);
+
+        Assert.Equal(played, manager.levelNumber);
+        Assert.Equal(layout + "(Clone)", manager.currLevel!.name);
+        Assert.Equal(played, world.Settings.GetInt("levelNumber"));
+        Assert.Contains(world.Log.Recent, l => l.Contains("out of range"));
+    }
+
+    [Theory]
+    [InlineData(2, "A1")]
+    [InlineData(0, "A1")]
+    [InlineData(3, "A4")]
+    public void A_layout_that_cannot_be_used_falls_back_to_the_nearest_good_one_of_the_list(int level, string played)
+    {
+        using var world = WorldWithLevels();
+        world.Settings.SetInt("levelNumber", level);
+        var manager = new GameObject(world, "LevelManager").AddComponent<LevelManager>(m => m.levelPrefabs = ["Broken0", "A1", "Broken2", "Broken3", "A4"]);
+
+        Assert.Equal(played + "(Clone)", manager.currLevel!.name);
+        Assert.Contains(world.Log.Recent, l => l.Contains("cannot be used; playing \"" + played + "\""));
+        Assert.Null(world.Failure);
+    }
+
+    [Fact]
+    public void With_no_usable_layout_at_all_the_game_fails_with_a_reason_instead_of_an_empty_world()
+    {
+        using var world = WorldWithLevels();
+        var manager = new GameObject(world, "LevelManager").AddComponent<LevelManager>(m => m.levelPrefabs = ["Gone0", "Gone1"]);
+
+        Assert.Null(manager.currLevel);
+        Assert.Contains("No restaurant can be built", world.Failure);
+    }
+
     [Fact]
     public void Cohorts_pick_their_lists_in_order()
     {
