@@ -51,6 +51,7 @@ public static class GameComponents
         r.Register<Economy.Lock>();
         r.Register<Chain>();
         r.Register<LevelCompleteArea>();
+        r.Register<LevelSign>();
         r.Register<CompleteLevel>();
         r.Register<StarManager>();
         r.Register<Waiter>();
