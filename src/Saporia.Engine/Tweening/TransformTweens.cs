@@ -24,6 +24,12 @@ public static class TransformTweens
     public static Tweener<Vector3> LocalMoveTo(this Transform t, Vector3 endValue, float duration) =>
         Tweens(t).To(() => t.localPosition, v => t.localPosition = v, endValue, duration).SetTarget(t);
 
+    /// <summary>
+    /// Moves the local position like <see cref="LocalMoveTo"/> with its default ease, but gives no tween back: for
+    /// moves made by the dozen (items settling into a stack), which then cost no memory. Kill it through the transform.
+    /// </summary>
+    public static void SlideLocalTo(this Transform t, Vector3 endValue, float duration) => Tweens(t).Slide(t, endValue, duration);
+
     public static Tweener<float> LocalMoveXTo(this Transform t, float endValue, float duration) =>
         Tweens(t).To(() => t.localPosition.X, x => t.localPosition = t.localPosition with { X = x }, endValue, duration).SetTarget(t);
 

@@ -77,6 +77,29 @@ public abstract partial class Tween
 
     private protected virtual void OnKilled() { }
 
+    /// <summary>Puts a finished tween back as if new, for kinds the engine keeps and hands out again.</summary>
+    private protected void ResetForReuse(float duration)
+    {
+        onStart = onUpdate = onComplete = onKill = null;
+        position = 0;
+        delayLeft = 0f;
+        playing = true;
+        started = killed = completeFired = false;
+        Owner = null;
+        Duration = duration;
+        Delay = 0f;
+        Ease = Ease.OutQuad;
+        Curve = null;
+        Loops = 1;
+        LoopType = default;
+        IsUnscaled = false;
+        Target = null;
+        IsRelative = false;
+        AutoKill = true;
+        IsBackwards = false;
+        LoopSeconds = 0;
+    }
+
     internal void SetDelayValue(float seconds)
     {
         if (!(seconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay is zero or more seconds");

@@ -38,6 +38,16 @@ public sealed class TweenEngine(World world)
 
     public Sequence Sequence() => Add(new Sequence(this));
 
+    private readonly Stack<LocalSlide> spareSlides = new();
+
+    /// <summary>A pooled local move with the default ease; nobody gets a handle, so it can be reused once it has ended.</summary>
+    internal void Slide(Transform target, Vector3 endValue, float duration)
+    {
+        var slide = spareSlides.Count > 0 ? spareSlides.Pop() : new LocalSlide(this);
+        slide.Setup(target, endValue, duration);
+        Add(slide);
+    }
+
     internal T Add<T>(T tween) where T : Tween
     {
         tweens.Add(tween);
@@ -107,6 +117,11 @@ public sealed class TweenEngine(World world)
         {
             var tween = tweens[i];
             if (tween.IsActive && tween.Owner == null) tweens[write++] = tween;
+            else if (tween is LocalSlide slide && !slide.IsActive)
+            {
+                slide.Release();
+                spareSlides.Push(slide);
+            }
         }
         tweens.RemoveRange(write, tweens.Count - write);
     }

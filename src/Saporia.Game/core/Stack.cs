@@ -12,6 +12,8 @@ public class Stack : Component
 {
     /// <summary>Seconds an item takes to glide to its slot.</summary>
     public const float moveTime = 0.1f;
+    /// <summary>Closer than this to its slot, an item counts as resting there (a thousandth of a unit).</summary>
+    private const float SettledDistance = 0.001f;
 
     public Transform? stackBase;
     public int maxNumItems = 5;
@@ -58,19 +60,26 @@ public class Stack : Component
         return item;
     }
 
-    public StackItem? RemoveItemOfType(ItemType type) => RemoveAt(TopIndex(i => i.itemType == type));
+    // The searches below are plain loops: tables and stations ask them every frame, and a lambda that captures the
+    // type it looks for would be a new object each time.
+    public StackItem? RemoveItemOfType(ItemType type) => RemoveAt(TopIndexOf(type));
 
-    public StackItem? RemoveBottomItemOfType(ItemType type) => RemoveAt(stackItems.FindIndex(i => i.itemType == type));
+    public StackItem? RemoveBottomItemOfType(ItemType type)
+    {
+        for (var i = 0; i < Count; i++)
+            if (stackItems[i].itemType == type) return RemoveAt(i);
+        return null;
+    }
 
-    public StackItem? RemoveItemOfFoodType(FoodType type) => RemoveAt(TopIndex(i => i.foodType == type));
+    public StackItem? RemoveItemOfFoodType(FoodType type) => RemoveAt(TopIndexOf(type));
 
     public StackItem? PeekItemOfFoodType(FoodType type)
     {
-        var index = TopIndex(i => i.foodType == type);
+        var index = TopIndexOf(type);
         return index < 0 ? null : stackItems[index];
     }
 
-    public bool HasItemOfType(ItemType type) => TopIndex(i => i.itemType == type) >= 0;
+    public bool HasItemOfType(ItemType type) => TopIndexOf(type) >= 0;
 
     /// <summary>The items of a type, from the top down.</summary>
     public List<StackItem> GetAllOfType(ItemType type)
@@ -116,8 +125,11 @@ public class Stack : Component
         {
             var item = stackItems[n];
             if (item == null || !item.IsAlive) continue;
-            World.Tweens.Kill(item.transform);
-            item.transform.LocalMoveTo(GetPos(n), moveTime);
+            var slot = GetPos(n);
+            // An item already resting in its slot stays as it is: only the items that shift get a move.
+            var wasMoving = World.Tweens.Kill(item.transform) > 0;
+            if (!wasMoving && Vector3.DistanceSquared(item.transform.localPosition, slot) < SettledDistance * SettledDistance) continue;
+            item.transform.SlideLocalTo(slot, moveTime);
             item.DisableCollider();
             if (!keepCollidersOff) item.DelayedEnableCollider(moveTime);
         }
@@ -132,10 +144,17 @@ public class Stack : Component
         return item;
     }
 
-    private int TopIndex(Predicate<StackItem> match)
+    private int TopIndexOf(ItemType type)
     {
         for (var i = Count - 1; i >= 0; i--)
-            if (match(stackItems[i])) return i;
+            if (stackItems[i].itemType == type) return i;
+        return -1;
+    }
+
+    private int TopIndexOf(FoodType type)
+    {
+        for (var i = Count - 1; i >= 0; i--)
+            if (stackItems[i].foodType == type) return i;
         return -1;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Saporia.Engine.Core;
 using Saporia.Engine.Physics;
 
@@ -16,7 +15,9 @@ public class StackItem : Component
     /// <summary>Height of this item in a single column of mixed heights.</summary>
     public float height = 0.65f;
 
-    private Routine? enableRoutine;
+    // When the collider comes back on after a move, in game time; below zero when nothing is pending. A time checked
+    // each frame rather than a timed routine: items hop between stacks all the time and a routine costs memory per hop.
+    private float enableAt = -1f;
 
     protected override void Awake()
     {
@@ -30,21 +31,19 @@ public class StackItem : Component
 
     public void DisableCollider()
     {
-        StopCoroutine(enableRoutine);
-        enableRoutine = null;
+        enableAt = -1f;
         if (collider != null) collider.enabled = false;
     }
 
-    public void DelayedEnableCollider(float delay)
-    {
-        StopCoroutine(enableRoutine);
-        enableRoutine = isActiveAndEnabled ? StartCoroutine(EnableColliderRoutine(delay)) : null;
-    }
+    /// <summary>Switches the collider on after <paramref name="delay"/> seconds of game time, unless the item is switched off first.</summary>
+    public void DelayedEnableCollider(float delay) => enableAt = isActiveAndEnabled ? Time.time + Math.Max(0f, delay) : -1f;
 
-    private IEnumerator EnableColliderRoutine(float delay)
+    protected override void Update()
     {
-        yield return new WaitForSeconds(delay);
-        enableRoutine = null;
+        if (enableAt < 0f || Time.time < enableAt - 1e-6f) return;
+        enableAt = -1f;
         EnableCollider();
     }
+
+    protected override void OnDisable() => enableAt = -1f;
 }

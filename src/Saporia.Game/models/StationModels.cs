@@ -15,9 +15,15 @@ public static class StationModels
     public const string TruckDoor = "station_truck_door";
     public const string TruckDoorRight = "station_truck_door_right";
     public const string GarbageCan = "station_garbage_can";
+    /// <summary>Where to stand on the floor: an orange frame to drop items, a green one to pick them up.</summary>
+    public const string DropMark = "station_drop_mark";
+    public const string PickupMark = "station_pickup_mark";
+    public const float MarkSize = 1.6f;
 
     public static void RegisterAll(ModelLibrary lib)
     {
+        FloorMark(lib, DropMark, "#FF9F43");
+        FloorMark(lib, PickupMark, "#4CD964");
         // The belt runs along local z from +2 to -3.6; the hood sits over the centre where boxes become food.
         Add(lib, CookerBody, 1.4f,
             Part(RoundedBox, V(-0.75f, 0.35f, -0.8f), V(0.2f, 0.7f, 5.8f), "#D8DDE6", rounding: 0.3f),
@@ -57,5 +63,20 @@ public static class StationModels
             Part(Cylinder, V(0, 0.45f, 0), V(0.8f, 0.9f, 0.8f), "#5CC45A"),
             Part(Torus, V(0, 0.9f, 0), V(0.86f, 0.12f, 0.86f), "#3F9A3D"),
             Part(Disc, V(0, 0.91f, 0), V(0.72f, 1, 0.72f), "#2A4A2A"));
+    }
+
+    /// <summary>A flat rounded frame with a faint fill, lying on the floor.</summary>
+    private static void FloorMark(ModelLibrary lib, string name, string hex)
+    {
+        const float side = MarkSize;
+        const float edge = 0.12f;
+        const float lift = 0.012f;
+        var along = side - edge;
+        Add(lib, name, 0f,
+            Part(RoundedBox, V(0, lift, side / 2f - edge / 2f), V(along, 0.02f, edge), hex, rounding: 0.5f),
+            Part(RoundedBox, V(0, lift, -side / 2f + edge / 2f), V(along, 0.02f, edge), hex, rounding: 0.5f),
+            Part(RoundedBox, V(side / 2f - edge / 2f, lift, 0), V(edge, 0.02f, along), hex, rounding: 0.5f),
+            Part(RoundedBox, V(-side / 2f + edge / 2f, lift, 0), V(edge, 0.02f, along), hex, rounding: 0.5f),
+            Part(Box, V(0, lift * 0.5f, 0), V(along - edge, 0.005f, along - edge), hex + "40"));
     }
 }

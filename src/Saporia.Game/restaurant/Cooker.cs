@@ -182,13 +182,13 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
         movingItems.Remove(raw);
         if (cookedItemPrefab != null)
         {
-            var copy = World.Instantiate(cookedItemPrefab, raw.transform.position, raw.transform.rotation, raw.transform.parent);
+            var copy = ItemRecycler.Of(World).Take(cookedItemPrefab, raw.transform.position, raw.transform.rotation, raw.transform.parent);
             copy.transform.Rotate(new Vector3(0, 180, 0));
             var cooked = copy.GetComponent<StackItem>();
             if (cooked != null) movingItems.Add(cooked);
             else World.Destroy(copy);
         }
-        World.Destroy(raw.gameObject);
+        ItemRecycler.Of(World).Give(raw.gameObject);
     }
 
     public void StackCookedItem(StackItem item)

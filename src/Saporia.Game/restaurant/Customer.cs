@@ -145,7 +145,7 @@ public partial class Customer : Component
     {
         state = State.AtTable;
         StopEatAnim();
-        if (currFood != null) World.Destroy(currFood.gameObject);
+        if (currFood != null) ItemRecycler.Of(World).Give(currFood.gameObject);
         currFood = null;
     }
 

@@ -27,6 +27,10 @@ internal static class KitchenTemplates
         var stack = go.AddComponent<Stack>(s => { s.numRows = rows; s.numCols = cols; s.numHigh = high; s.itemHeight = 0.45f; });
         go.AddComponent<ItemPool>(p => { p.poolType = pool; p.itemType = type; p.stack = stack; });
         Trigger(go, new Vector3(1.6f, 1.5f, 1.6f), new Vector3(0, 0.75f, 0));
+        // The spot on the floor where a carrier stands to use the pile.
+        var mark = Child(go, "FloorMark", new Vector3(0f, -at.Y, 0f), pool == PoolType.Sink ? Models.StationModels.DropMark : Models.StationModels.PickupMark);
+        var renderer = mark.GetComponent<ModelRenderer>()!;
+        renderer.castShadows = false;
         return stack;
     }
 

@@ -103,7 +103,7 @@ public class Truck : Component, IPricedStation
         var above = transform.position + transform.up * 2f;
         for (var i = 0; i < capacity && !rawStack.IsFull(); i++)
         {
-            var copy = World.Instantiate(rawItemPrefab, above, Quaternion.Identity);
+            var copy = ItemRecycler.Of(World).Take(rawItemPrefab, above, Quaternion.Identity);
             var box = copy.GetComponent<StackItem>();
             if (box == null || !rawStack.AddItem(box)) { World.Destroy(copy); break; }
         }

@@ -90,8 +90,8 @@ public static class DesktopApp
 
                 painter.Paint(world, width, height, () =>
                 {
-                    if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
                     profiling.DrawOverlay();
+                    if (done && options.Screenshot != null) Screenshot.Save(options.Screenshot);
                 });
                 profiling.EndFrame(world.Scenes.ActiveSceneName);
                 input.AfterPoll();

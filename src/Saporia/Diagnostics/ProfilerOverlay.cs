@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Raylib_cs;
 
 namespace Saporia.Diagnostics;
@@ -9,36 +8,57 @@ internal sealed class ProfilerOverlay(FrameProfiler profiler, Func<string> descr
 {
     private const int RefreshFrames = 20;
     private const int FontSize = 16;
-    private readonly StringBuilder text = new();
-    private string shown = "";
+    private const int LineHeight = FontSize + 3;
+    private const int Margin = 8;
+    private static readonly Color Panel = new(20, 16, 30, 190);
+    private static readonly Color Ink = new(255, 246, 229, 255);
+    private static readonly Color Figure = new(255, 214, 102, 255);
+
+    // Label and value per line; rebuilt a few times a second rather than every frame: reading needs no more and it stays cheap.
+    private readonly List<(string Label, string Value)> lines = [];
     private int sinceRefresh = RefreshFrames;
+    private int labelWidth;
+    private int valueWidth;
 
     public bool Visible { get; set; }
 
     public void Draw()
     {
         if (!Visible) return;
-        // The text is rebuilt a few times a second, not every frame: reading it needs no more and it stays cheap.
         if (++sinceRefresh >= RefreshFrames)
         {
             sinceRefresh = 0;
-            shown = Compose();
+            Compose();
         }
-        var lines = FrameProfiler.PhaseCount + 4;
-        Raylib.DrawRectangleRounded(new Rectangle(6, 6, 300, lines * (FontSize + 2) + 12), 0.08f, 4, new Color(20, 16, 30, 190));
-        Raylib.DrawText(shown, 14, 12, FontSize, new Color(255, 246, 229, 255));
+        var width = Math.Max(labelWidth + valueWidth + 3 * Margin, Raylib.MeasureText(lines[0].Label, FontSize) + 2 * Margin);
+        Raylib.DrawRectangleRounded(new Rectangle(6, 6, width, lines.Count * LineHeight + 2 * Margin), 0.06f, 4, Panel);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var y = 6 + Margin + i * LineHeight;
+            var (label, value) = lines[i];
+            Raylib.DrawText(label, 6 + Margin, y, FontSize, Ink);
+            if (value.Length > 0)
+                Raylib.DrawText(value, 6 + width - Margin - Raylib.MeasureText(value, FontSize), y, FontSize, Figure);
+        }
     }
 
-    private string Compose()
+    private void Compose()
     {
         var c = CultureInfo.InvariantCulture;
-        text.Clear();
+        lines.Clear();
         var total = profiler.AverageTotal();
-        text.Append(c, $"{describe()}\n{total:F1} ms a frame, {(total > 0 ? 1000 / total : 0):F0} fps\n");
+        lines.Add((describe(), ""));
+        lines.Add(("frame, ms", string.Create(c, $"{total:F1}  ({(total > 0 ? 1000 / total : 0):F0} fps)")));
         foreach (var phase in Enum.GetValues<FramePhase>())
-            text.Append(c, $"{phase,-20} {profiler.Average(phase),6:F2}\n");
+            lines.Add((phase.ToString(), string.Create(c, $"{profiler.Average(phase):F2}")));
         var (draws, instances, triangles) = profiler.LastCounts;
-        text.Append(c, $"draws {draws}  copies {instances}\ntriangles {triangles / 1000.0:F0}k");
-        return text.ToString();
+        lines.Add(("draws / copies", string.Create(c, $"{draws} / {instances}")));
+        lines.Add(("triangles", string.Create(c, $"{triangles / 1000.0:F0}k")));
+        labelWidth = valueWidth = 0;
+        for (var i = 1; i < lines.Count; i++)
+        {
+            labelWidth = Math.Max(labelWidth, Raylib.MeasureText(lines[i].Label, FontSize));
+            valueWidth = Math.Max(valueWidth, Raylib.MeasureText(lines[i].Value, FontSize));
+        }
     }
 }

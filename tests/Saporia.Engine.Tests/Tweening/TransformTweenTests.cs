@@ -31,6 +31,29 @@ public class TransformTweenTests
     }
 
     [Fact]
+    public void A_slide_moves_like_a_local_move_and_a_killed_one_given_out_again_leaves_its_old_transform_alone()
+    {
+        using var world = new World();
+        var slid = new GameObject(world).transform;
+        var moved = new GameObject(world).transform;
+        slid.SlideLocalTo(new Vector3(4f, 0f, 0f), 1f);
+        moved.LocalMoveTo(new Vector3(4f, 0f, 0f), 1f);
+        world.Run(2, Frame);
+        AssertNear(moved.localPosition, slid.localPosition);
+
+        // The killed slide goes back to the engine and comes out again for another transform.
+        world.Tweens.Kill(slid);
+        world.Run(1, Frame);
+        var stopped = slid.localPosition;
+        var other = new GameObject(world).transform;
+        other.SlideLocalTo(new Vector3(0f, 2f, 0f), 0.5f);
+        world.Run(4, Frame);
+        AssertNear(stopped, slid.localPosition);
+        AssertNear(new Vector3(0f, 2f, 0f), other.localPosition);
+        AssertNear(new Vector3(4f, 0f, 0f), moved.localPosition);
+    }
+
+    [Fact]
     public void Rotations_take_the_short_way_unless_relative_turns_are_asked_for()
     {
         using var world = new World();
