@@ -25,6 +25,7 @@ public static class GameComponents
         r.Register<Table>();
         r.Register<DriveThru>();
         r.Register<IdleBooth>();
+        r.Register<CheeseTrapManager>();
         r.Register<Truck>();
         r.Register<GarbageCan>();
         r.Register<Coin>();
