@@ -120,4 +120,36 @@ public class CommandLineTests
         Assert.Contains("Another Saporia", run.Error);
         Assert.False(File.Exists(Path.Combine(run.SaveDir, "settings.db")));
     }
+
+    [Fact]
+    public void A_recorded_run_played_back_ends_in_the_same_state_and_leaves_the_save_alone()
+    {
+        using var run = new AppRun();
+        var recording = Path.Combine(run.SaveDir, "run.rec");
+        run.Headless("--autoplay", "--seconds", "40", "--record", recording);
+        Assert.Equal(0, run.ExitCode);
+        var recorded = run.Dump;
+        var saved = File.ReadAllBytes(Path.Combine(run.SaveDir, "settings.db"));
+        var replayed = Path.Combine(run.SaveDir, "replayed.json");
+
+        run.Launch("--replay", recording, "--dump-state", replayed);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(recorded, File.ReadAllText(replayed));
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(run.SaveDir, "settings.db")));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_recording_is_refused_with_code_2()
+    {
+        using var run = new AppRun();
+        Directory.CreateDirectory(run.SaveDir);
+        var bogus = Path.Combine(run.SaveDir, "bogus.rec");
+        File.WriteAllText(bogus, "# Saporia run recording 1\nframe soon\n");
+
+        run.Launch("--replay", bogus);
+
+        Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
+        Assert.Contains("line 2", run.Error);
+    }
 }
