@@ -296,6 +296,16 @@ class Level:
         up.comp("Upgradable", upgradeLevels=levels)
         booth.comp("IdleBooth", upgradable=up)
 
+    def mice(self, plan):
+        """Mouse holes along the walls and the spot the cheese trap is laid at; the switch removes them all outside
+        the mouse-trap cohort."""
+        mice = self.root.add(Node("Mice"))
+        spot = at(mice, "CheeseTrapSpot", plan["trap"])
+        mice.comp("MouseTrapABManager", useThisSpawnPosition=True, cheeseTrapSpawnPosition=spot)
+        mice.comp("CheeseTrapManager", spawnPosition=spot)
+        for i, (x, z, turn) in enumerate(plan["holes"]):
+            at(mice, "MouseHole%d" % (i + 1), (x, 0, z), template="Props/MouseHole", rot=[0, turn, 0])
+
     # --- the whole level ----------------------------------------------------------------------------------------
     def build(self):
         p = self.p
@@ -353,6 +363,8 @@ class Level:
         self.decor()
         if p.get("idle_booth"):
             self.idle_booth(*p["idle_booth"])
+        if p.get("mice"):
+            self.mice(p["mice"])
         spawns = self.root.add(Node("Spawns"))
         ps = at(spawns, "PlayerSpawn", p["spawn"])
         ps.comp("ModelRenderer", model="spawn_marker", castShadows=False, visible=False)
@@ -372,6 +384,7 @@ class Level:
         sx, _, sz = p["spawn"]
         label = at(self.root, "LevelText", (sx + SIGN_AT[0], SIGN_AT[1], sz + SIGN_AT[2]))
         label.comp("WorldLabel", size=1.3, color="#FFFFFF", outlineColor=p.get("label", "#B8452F"))
+        label.comp("LevelSign")
         fields = {
             "tables": self.tables,
             "cookerParents": [prog],

@@ -174,7 +174,7 @@ public partial class MainPlayer : SceneSingleton<MainPlayer>
         adConditionsMet = sdk is { IsPremium: false, InterstitialConditionsMet: true, IsInterstitialAvailable: true };
         // Set before asking: an SDK that completes at once must be able to restart the full wait.
         adTimer = AdTimerRetry;
-        KelmiraHelper.ShowUnPausedInterstitial(World, MyInterstitialCompleteCallback, false, "AdTimer");
+        KelmiraHelper.ShowUnPausedInterstitial(World, MyInterstitialCompleteCallback, false, AdPlacements.AdTimer);
     }
 
     public void ResetAdTimer() => adTimer = 0f;

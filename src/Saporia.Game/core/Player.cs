@@ -136,7 +136,7 @@ public partial class Player : Component
         var sdk = World.GetService<IPublisherSdk>();
         adConditionsMet = sdk is { IsPremium: false, InterstitialConditionsMet: true, IsInterstitialAvailable: true };
         canShowAd = false;
-        KelmiraHelper.ShowUnPausedInterstitial(World, MyInterstitialCompleteCallback, false, "playerTriggerStay");
+        KelmiraHelper.ShowUnPausedInterstitial(World, MyInterstitialCompleteCallback, false, AdPlacements.PlayerTriggerStay);
     }
 
     // A sound that lost to a higher one stays due and plays in a later step.

@@ -123,7 +123,7 @@ public partial class UnlockArea : Component, ICoinCollector
         unlockedGO?.SetActive(true);
         if (scaleIn) ShowBought(clearCookers: !again);
         if (!again) upgradeGroup?.Next();
-        KelmiraHelper.ShowUnPausedInterstitial(World, null, false, "unlockArea");
+        KelmiraHelper.ShowUnPausedInterstitial(World, null, false, AdPlacements.UnlockArea);
         HapticManager.Instance?.HapticMedium();
         if (ABTestManager.TestingDailyChallenges && scaleIn && unlockedGO?.GetComponentInChildren<ITable>(includeInactive: true) != null)
             World.GetService<IChallengeReports>()?.ReportUnlockTable();

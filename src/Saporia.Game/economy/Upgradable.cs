@@ -82,7 +82,7 @@ public class Upgradable : UpgradeTrack
         PadEffects.SpawnStreamers(World, transform.position, System.Numerics.Vector3.One);
         GetComponent<Services.UI.Pulse>()?.SinglePulse();
         HapticManager.Instance?.HapticMedium();
-        KelmiraHelper.ShowUnPausedInterstitial(World, null, false, "upgradable");
+        KelmiraHelper.ShowUnPausedInterstitial(World, null, false, AdPlacements.Upgradable);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportUpgrade();
     }
 

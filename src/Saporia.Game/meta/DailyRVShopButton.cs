@@ -31,7 +31,7 @@ public sealed class DailyRVShopButton : Component
     {
         var remaining = Shared.Remaining();
         var waiting = remaining > TimeSpan.Zero;
-        if (Button != null) Button.interactable = !waiting && World.GetService<IPublisherSdk>() is { IsRewardedVideoAvailable: true };
+        if (Button != null) Button.interactable = Shared.Available() && World.GetService<IPublisherSdk>() is { IsRewardedVideoAvailable: true };
         TimerDock?.SetActive(waiting);
         LockedDock?.SetActive(waiting);
         RVDock?.SetActive(!waiting);
@@ -45,15 +45,16 @@ public sealed class DailyRVShopButton : Component
     {
         if (!Shared.Available()) return;
         if (Button != null) Button.interactable = false;
-        Shared.Claim();
+        Shared.BeginClaim();
         var origin = GetComponent<RectTransform>();
         KelmiraHelper.ShowUnPausedRewardedVideo(World, watched =>
         {
             if (!watched)
             {
-                Shared.Release();
+                Shared.CancelClaim();
                 return;
             }
+            Shared.Claim();
             ShopManager.Instance?.PlayGemsAnimation(origin, Shared.GemsAmount, useGem: true);
             Core.PlayerProfile.Get(World).AddGems(Shared.GemsAmount);
         }, AdPlacements.DailyRVButton);

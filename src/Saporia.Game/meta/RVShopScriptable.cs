@@ -18,6 +18,7 @@ public sealed class RVShopScriptable
     private bool _initialized;
     private DateTime _lastBuy;
     private double? claimedAtRunTime;
+    private bool claiming;
     private World? world;
 
     public TimeSpan Delay => TimeSpan.FromHours(DelayHours);
@@ -40,26 +41,24 @@ public sealed class RVShopScriptable
         world = owner;
         claimedAtRunTime = null;
         var stored = owner.Settings.GetString(PrefID, "");
-        _lastBuy = long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary) && TryDecode(binary, out var when)
-            ? when
-            : owner.Clock.Now - TimeSpan.FromDays(1);
+        _lastBuy = StoredTime.TryRead(stored, out var when) ? when : owner.Clock.Now - TimeSpan.FromDays(1);
     }
 
-    /// <summary>A claim now: the wait starts on the device clock and on this run's own running time.</summary>
+    /// <summary>The video is playing: no second claim meanwhile, and nothing stored until it has been watched.</summary>
+    public void BeginClaim() => claiming = true;
+
+    /// <summary>The video was watched: the wait starts on the device clock and on this run's own running time.</summary>
     public void Claim()
     {
+        claiming = false;
         LastBuy = Now;
         claimedAtRunTime = world?.Time.unscaledTime;
     }
 
-    /// <summary>A claim given back (the video failed): available again at once.</summary>
-    public void Release()
-    {
-        LastBuy = Now - TimeSpan.FromDays(1);
-        claimedAtRunTime = null;
-    }
+    /// <summary>The video was not watched: the gems stay free to claim.</summary>
+    public void CancelClaim() => claiming = false;
 
-    public bool Available() => Remaining() <= TimeSpan.Zero;
+    public bool Available() => !claiming && Remaining() <= TimeSpan.Zero;
 
     /// <summary>The wait left, never more than the delay and never less than this run has seen pass since its claim.</summary>
     public TimeSpan Remaining()
@@ -76,18 +75,4 @@ public sealed class RVShopScriptable
     }
 
     private DateTime Now => world?.Clock.Now ?? default;
-
-    private static bool TryDecode(long binary, out DateTime when)
-    {
-        try
-        {
-            when = DateTime.FromBinary(binary);
-            return true;
-        }
-        catch (ArgumentException)
-        {
-            when = default;
-            return false;
-        }
-    }
 }

@@ -97,7 +97,8 @@ public static class ShopBuilder
         Picture(tile, "Gem", new Vector2(-390f, -40f), 110f, "gem");
         Label(tile, "Gems", new Vector2(-250f, -40f), new Vector2(180f, 90f), MyIAPManager.StarterPackGems.ToString(CultureInfo.InvariantCulture), 64f, HudColors.Gem);
         Label(tile, "NoAds", new Vector2(-20f, -40f), new Vector2(260f, 90f), "+ " + Localization.GetTranslation("no_ads"), 50f, Ink);
-        PriceButton(tile, ProductIds.StarterPack, new Vector2(310f, -20f), new Vector2(260f, 110f));
+        var buy = PriceButton(tile, ProductIds.StarterPack, new Vector2(310f, -20f), new Vector2(260f, 110f));
+        AddGlare(buy);
     }
 
     private static void PermanentTiles(GameObject page)
@@ -121,7 +122,18 @@ public static class ShopBuilder
         });
     }
 
-    private static void PriceButton(GameObject tile, string productId, Vector2 at, Vector2 size)
+    /// <summary>A light streak that sweeps across the best offer's button every two seconds.</summary>
+    private static void AddGlare(Button button)
+    {
+        var streak = Node(button.gameObject, "Glare", Vector2.Zero, new Vector2(36f, 100f));
+        streak.transform.localEulerAngles = new Vector3(0f, 0f, -20f);
+        var glare = streak.AddComponent<Image>(i => { i.color = Color.white.WithAlpha(0.55f); i.cornerRadius = 12f; i.raycastTarget = false; });
+        var ui = button.GetComponent<ButtonUI>()!;
+        ui.glare = glare;
+        ui.EnableGlare();
+    }
+
+    private static Button PriceButton(GameObject tile, string productId, Vector2 at, Vector2 size)
     {
         var world = tile.World;
         var button = Button(tile, "Buy", at, size, HudColors.Confirm, world.GetService<Engine.Sdk.IPublisherSdk>()?.GetLocalizedPrice(productId) ?? "", 50f,
@@ -132,6 +144,7 @@ public static class ShopBuilder
             });
         var caption = button.GetComponentInChildren<Text>()!;
         caption.gameObject.AddComponent<IAPCost>(c => { c.productID = productId; c.costText = caption; });
+        return button;
     }
 
     private static void VideoRow(GameObject panel)

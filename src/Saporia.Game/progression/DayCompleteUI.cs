@@ -23,8 +23,13 @@ public class DayCompleteUI : Component
     public string completeDaySprite = "check";
     public RectTransform? popup;
     public Button? nextButton;
+    public GameObject? shade;
 
-    protected override void Awake() => popup?.gameObject.SetActive(false);
+    protected override void Awake()
+    {
+        popup?.gameObject.SetActive(false);
+        shade?.SetActive(false);
+    }
 
     public void Show(int currDay, int maxDays)
     {
@@ -41,11 +46,15 @@ public class DayCompleteUI : Component
         }
         for (var k = 0; k < dayImgs.Count; k++)
         {
-            dayImgs[k].sprite = k < currDay ? completeDaySprite : incompleteDaySprite;
-            dayImgs[k].color = k < currDay ? HudColors.Confirm : Color.FromHex("#C9C2D6");
-            dayImgs[k].gameObject.SetActive(k < maxDays);
-            if (dayImgs[k].GetComponent<RectTransform>() is { } slot) slot.anchoredPosition = new Vector2((k - (maxDays - 1) / 2f) * SlotPitch, 40f);
+            var done = k < currDay;
+            dayImgs[k].sprite = done ? completeDaySprite : incompleteDaySprite;
+            dayImgs[k].color = done ? Color.white : Color.FromHex("#E4DCEE");
+            var bead = dayImgs[k].transform.parent!;
+            if (bead.gameObject.GetComponent<Image>() is { } backing) backing.color = done ? HudColors.Confirm : Color.FromHex("#B9AFCB");
+            bead.gameObject.SetActive(k < maxDays);
+            if (bead.gameObject.GetComponent<RectTransform>() is { } slot) slot.anchoredPosition = new Vector2((k - (maxDays - 1) / 2f) * SlotPitch, 40f);
         }
+        shade?.SetActive(true);
         if (popup == null) return;
         popup.gameObject.SetActive(true);
         var group = popup.GetComponent<CanvasGroup>() ?? popup.gameObject.AddComponent<CanvasGroup>();
@@ -56,6 +65,7 @@ public class DayCompleteUI : Component
 
     public void Hide()
     {
+        shade?.SetActive(false);
         if (popup == null) return;
         var panel = popup;
         if (panel.GetComponent<CanvasGroup>() is { } group) group.interactable = false;
@@ -64,7 +74,7 @@ public class DayCompleteUI : Component
 
     public static DayCompleteUI Build(World world)
     {
-        var root = DialogBuilder.Canvas(world, nameof(DayCompleteUI), 55, shade: false);
+        var root = DialogBuilder.Canvas(world, nameof(DayCompleteUI), 55, shade: true);
         var (card, title) = DialogBuilder.Card(root.transform, "Card", new Vector2(900, 640), HudColors.Confirm, 80f);
         var rect = card.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 0f);
@@ -79,8 +89,10 @@ public class DayCompleteUI : Component
         var slots = new List<Image>();
         for (var k = 0; k < MaxSlots; k++)
         {
-            var slot = HudBuilder.Node(world, "Day" + (k + 1), card.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
-            slots.Add(slot.AddComponent<Image>(i => { i.sprite = "circle"; i.raycastTarget = false; }));
+            // A bead on the bar: a round backing with the day's mark inside.
+            var bead = HudBuilder.Node(world, "Day" + (k + 1), card.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
+            HudBuilder.Panel(bead, HudColors.Confirm, 48f);
+            slots.Add(HudBuilder.Fill(world, "Mark", bead.transform, 20f).AddComponent<Image>(i => { i.sprite = "circle"; i.raycastTarget = false; }));
         }
         var ui = root.AddComponent<DayCompleteUI>(d =>
         {
@@ -88,6 +100,7 @@ public class DayCompleteUI : Component
             d.slider = slider;
             d.dayImgs = slots;
             d.popup = rect;
+            d.shade = root.transform.Find("Shade")!.gameObject;
         });
         ui.nextButton = DialogBuilder.Button(card.transform, "NextDayButton", new Vector2(0, -180), new Vector2(520, 140), HudColors.Confirm, Localization.GetTranslation("next_day"), () => { });
         return ui;

@@ -10,7 +10,7 @@ namespace Saporia.Game.Restaurant;
 /// <summary>Coins collected together: touching one takes them all, once, whoever touches first.</summary>
 public class CoinGroup : Component
 {
-    public const string AdPlacement = "collectCoinGroup";
+    public const string AdPlacement = Monetization.AdPlacements.CollectCoinGroup;
     /// <summary>The interstitial after a collection waits until the coins have landed.</summary>
     public const float AdDelaySeconds = 0.9f;
     /// <summary>A VIP group offered a multiplier grows by a factor drawn between these two first.</summary>

@@ -42,6 +42,7 @@ public static class KitchenContent
         world.Assets.Register("Items/Cup", w => Item(w, "Cup", FoodModels.Cup, ItemType.Cooked, default, FoodCatalog.CupIcon, 0.45f, null));
         world.Assets.Register("Stations/Truck", TruckTemplate.Build);
         DriveThruTemplate.Register(world);
+        MouseTemplates.Register(world);
         world.Assets.Register("Stations/GarbageCan", GarbageCanTemplate);
     }
 

@@ -25,6 +25,7 @@ public static class GameComponents
         r.Register<Table>();
         r.Register<DriveThru>();
         r.Register<IdleBooth>();
+        r.Register<CheeseTrapManager>();
         r.Register<Truck>();
         r.Register<GarbageCan>();
         r.Register<Coin>();
@@ -51,6 +52,7 @@ public static class GameComponents
         r.Register<Economy.Lock>();
         r.Register<Chain>();
         r.Register<LevelCompleteArea>();
+        r.Register<LevelSign>();
         r.Register<CompleteLevel>();
         r.Register<StarManager>();
         r.Register<Waiter>();

@@ -72,7 +72,7 @@ public class DayTests
         var popup = days.dayCompleteUI!;
         Assert.Equal("Restaurant complete", popup.titleText!.text);
         Assert.All(popup.dayImgs.Take(3), slot => Assert.Equal(popup.completeDaySprite, slot.sprite));
-        Assert.False(popup.dayImgs[3].gameObject.activeSelf);
+        Assert.False(popup.dayImgs[3].gameObject.activeInHierarchy);
         Assert.Equal(1f, popup.slider!.value);
         Assert.Equal((1, 0, 0), (store.GetInt("currRestaurantIdx"), store.GetInt("currDayIdx"), store.GetInt("currCustomersServed")));
         Assert.Equal(1, store.GetInt("levelNumber"));

@@ -72,7 +72,7 @@ public class DailyGemsTests
     [InlineData(false, 0, true)]
     public void The_daily_button_is_claimed_only_by_a_watched_video(bool watched, int gems, bool availableAfter)
     {
-        var sdk = new ScriptedSdk { RewardedVideosWatched = watched };
+        var sdk = new ScriptedSdk { RewardedVideosWatched = watched, HoldAds = true };
         using var world = StoreRig.Create(sdk, pastFirstAd: true);
         var daily = ShopManager.DailyGems;
         var button = new GameObject(world, "Daily").AddComponent<DailyRVShopButton>(b => b.Data = daily);
@@ -80,9 +80,14 @@ public class DailyGemsTests
 
         button.OnClick();
         Assert.Equal([AdPlacements.DailyRVButton], sdk.ShownRewardedVideos);
-        Assert.Equal(gems, PlayerProfile.Get(world).gems);
-        Assert.Equal(availableAfter, daily.Available());
+        // While the video plays nothing is stored and no second claim is taken.
+        Assert.False(daily.Available());
+        Assert.Equal("", world.Settings.GetString(SaveKeys.DailyRVShop, ""));
         button.OnClick();
+        Assert.Single(sdk.ShownRewardedVideos);
+        sdk.EndAd(watched);
         Assert.Equal(gems, PlayerProfile.Get(world).gems);
+        Assert.Equal(watched, world.Settings.GetString(SaveKeys.DailyRVShop, "").Length > 0);
+        Assert.Equal(availableAfter, daily.Available());
     }
 }

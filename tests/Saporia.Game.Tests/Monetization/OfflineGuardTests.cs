@@ -104,4 +104,16 @@ public class OfflineGuardTests
         world.RunSeconds(70f);
         Assert.True(Plays(world));
     }
+
+    [Fact]
+    public void Without_the_sdk_settings_a_purchase_leaves_the_guard_as_it_was_and_says_why_once()
+    {
+        var sdk = new ScriptedSdk();
+        using var world = StoreRig.Create(sdk);
+        var guard = new GameObject(world, "Guard").AddComponent<FlightModeController>();
+        MyIAPManager.Get(world).BuyNoAd();
+        Assert.True(guard.IsAlive);
+        Assert.Single(world.Log.Recent, l => l.Contains("[NoAdsButton] Couldn't find OrvantaSettings.", StringComparison.Ordinal));
+        Assert.True(MyIAPManager.BoughtNoAds(world));
+    }
 }

@@ -66,7 +66,9 @@ public class TownTests
             ui.Build();
             ui.BuildSelectedAndClose();
             Assert.False(Town.restaurantBuildGroups[3].isBuilt);
-            ui.Hide();
+            // Escape closes the card like its close button.
+            world.Input.KeysPressed.Add("Escape");
+            world.Step(Frame);
             Assert.True(Town.restaurantBuildGroups[3].isBuilt);
             Assert.Equal(1, store.GetInt("Island03isBuilt"));
             Assert.Equal(0, store.GetInt("Island03selectedIdx"));

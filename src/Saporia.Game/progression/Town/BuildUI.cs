@@ -33,6 +33,12 @@ public sealed class BuildUI : Component
     private BuildManager? Manager => BuildManager.Instance;
     private IPublisherSdk? Sdk => World.GetService<IPublisherSdk>();
 
+    /// <summary>Escape closes the card like its close button.</summary>
+    protected override void Update()
+    {
+        if (buildPopup is { IsInteractive: true } && World.Input.WasKeyPressed("Escape")) Hide();
+    }
+
     public void Show()
     {
         selectedIdx = -1;

@@ -23,6 +23,12 @@ public sealed class TaskUI : Component
     public List<GameObject> spawnedButtons = [];
     public Text? taskCountText;
 
+    /// <summary>Escape closes the list like its close button.</summary>
+    protected override void Update()
+    {
+        if (taskPopup is { IsInteractive: true } && World.Input.WasKeyPressed("Escape")) Hide();
+    }
+
     public void Show()
     {
         foreach (var spawned in spawnedButtons) World.Destroy(spawned);

@@ -34,7 +34,7 @@ public sealed class ButtonUI : Component
     private Button? button;
     private Routine? squash;
     private Routine? glareRoutine;
-    private float glareAlpha = 1f;
+    private float? glareAlpha;
 
     public bool IsEnabled => button?.interactable ?? true;
 
@@ -49,7 +49,6 @@ public sealed class ButtonUI : Component
         }
         if (GetComponent<RectTransform>() is { } rect) size = rect.size;
         startingScale = transform.localScale;
-        if (glare != null) glareAlpha = glare.color.a;
     }
 
     protected override void OnEnable()
@@ -114,6 +113,7 @@ public sealed class ButtonUI : Component
     {
         if (glareShowing || glare == null || !isActiveAndEnabled) return;
         glareShowing = true;
+        glareAlpha ??= glare.color.a;
         glare.gameObject.SetActive(true);
         glareRoutine = StartCoroutine(GlareRoutine());
     }
@@ -162,6 +162,6 @@ public sealed class ButtonUI : Component
         var halfButton = size.X * 0.5f;
         var halfGlare = MathF.Max(1f, rect.size.X * 0.5f);
         var outside = MathF.Abs(x) + halfGlare - halfButton;
-        glare.SetAlpha(glareAlpha * Math.Clamp(1f - outside / (2f * halfGlare), 0f, 1f));
+        glare.SetAlpha((glareAlpha ?? 1f) * Math.Clamp(1f - outside / (2f * halfGlare), 0f, 1f));
     }
 }
