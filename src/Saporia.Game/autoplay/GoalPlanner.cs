@@ -41,7 +41,9 @@ public sealed class GoalPlanner
         if (best != null) return best;
 
         // Food nobody ordered takes the room of food someone did: throw it away before it fills the arms.
-        if (Clutter(view) * 2 >= view.Capacity || (view.IsFull && Clutter(view) > 0))
+        // Boxes a cooker can still take go there first: the can would swallow them with the clutter.
+        var boxesPlaced = view.CarriedOf(ItemType.Raw) > 0 && RawSinks(view).Any();
+        if (!boxesPlaced && (Clutter(view) * 2 >= view.Capacity || (view.IsFull && Clutter(view) > 0)))
             foreach (var (can, spot) in view.GarbageCans) Offer(GoalKind.Dump, can, spot);
         if (best != null) return best;
 
