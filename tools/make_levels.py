@@ -384,6 +384,7 @@ class Level:
         sx, _, sz = p["spawn"]
         label = at(self.root, "LevelText", (sx + SIGN_AT[0], SIGN_AT[1], sz + SIGN_AT[2]))
         label.comp("WorldLabel", size=1.3, color="#FFFFFF", outlineColor=p.get("label", "#B8452F"))
+        label.comp("LevelSign")
         fields = {
             "tables": self.tables,
             "cookerParents": [prog],

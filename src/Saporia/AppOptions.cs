@@ -33,4 +33,8 @@ public sealed record AppOptions
     public string? Profile { get; init; }
     /// <summary>The graphics quality for this and later runs; unset keeps the stored one.</summary>
     public Engine.Rendering.GraphicsQuality? Quality { get; init; }
+    /// <summary>Write the run's start and every input event with its frame to this file.</summary>
+    public string? Record { get; init; }
+    /// <summary>Play a recorded run back (headless) instead of playing.</summary>
+    public string? Replay { get; init; }
 }

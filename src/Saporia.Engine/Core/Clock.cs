@@ -20,5 +20,13 @@ public sealed class WorldClock(DateTime start, Func<double> elapsedSeconds) : IC
     public DateTime Start { get; set; } = start;
     /// <summary>Extra time added by tests (a player coming back after hours).</summary>
     public TimeSpan Offset { get; set; }
-    public DateTime Now => Start + Offset + TimeSpan.FromSeconds(elapsedSeconds());
+    /// <summary>Start, offset and elapsed time, stopping at the last (or first) moment a date can hold instead of throwing.</summary>
+    public DateTime Now
+    {
+        get
+        {
+            var ticks = (double)Start.Ticks + Offset.Ticks + elapsedSeconds() * TimeSpan.TicksPerSecond;
+            return new DateTime((long)Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), Start.Kind);
+        }
+    }
 }

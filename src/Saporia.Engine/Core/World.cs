@@ -274,6 +274,17 @@ public sealed class World : IDisposable
     /// </summary>
     public void Step(float rawDeltaTime)
     {
+        FrameStarting?.Invoke(rawDeltaTime);
+        Input.Stepping = true;
+        try { StepFrame(rawDeltaTime); }
+        finally { Input.Stepping = false; }
+    }
+
+    /// <summary>Called at the start of every frame with its raw frame time, before anything moves (a run recorder listens).</summary>
+    public event Action<float>? FrameStarting;
+
+    private void StepFrame(float rawDeltaTime)
+    {
         SceneOpenedThisStep = false;
         Time.BeginFrame(rawDeltaTime);
         Lifecycle.RunStarts();

@@ -28,6 +28,8 @@ public sealed class GameSession : IDisposable
     public EngineLog Log { get; }
     public LocalPublisherSdk Sdk { get; }
     public string? SaveDirectory { get; }
+    /// <summary>Every stored setting as it stood before the game first read one (what a recording starts from).</summary>
+    public IReadOnlyList<SettingEntry> SettingsAtStart { get; private init; } = [];
 
     /// <exception cref="UnknownSceneException">The first scene asked for does not exist; nothing is left open.</exception>
     /// <exception cref="SaveFolderInUseException">Another game holds the save folder and <see cref="HostSettings.RefuseSharedSave"/> is set.</exception>
@@ -37,6 +39,15 @@ public sealed class GameSession : IDisposable
         var log = new EngineLog();
         if (settings.LogEcho != null) log.AddSink(settings.LogEcho);
         ISettingsStore store = new MemorySettingsStore();
+        foreach (var entry in settings.InitialSettings ?? [])
+        {
+            switch (entry.Kind)
+            {
+                case SettingKind.Int: store.SetInt(entry.Key, (int)entry.Value); break;
+                case SettingKind.Float: store.SetFloat(entry.Key, (float)entry.Value); break;
+                default: store.SetString(entry.Key, (string)entry.Value); break;
+            }
+        }
         LocalPublisherSdk? sdk = null;
         SaveFolderLock? folderLock = null;
         try
@@ -47,6 +58,7 @@ public sealed class GameSession : IDisposable
                 folderLock = SaveFolderLock.TryTake(folder);
                 store = OpenStore(folder, folderLock != null, settings, log);
             }
+            var atStart = store.Entries();
             var options = new WorldOptions
             {
                 Seed = settings.Seed,
@@ -71,7 +83,7 @@ public sealed class GameSession : IDisposable
                 if (store is SqliteSettingsStore saved) SaveNotice.Install(world, () => saved.SaveProblem);
                 FailureScreen.Install(world);
             });
-            return new GameSession(host, log, store, sdk!, folder, folderLock);
+            return new GameSession(host, log, store, sdk!, folder, folderLock) { SettingsAtStart = atStart };
         }
         catch
         {

@@ -7,6 +7,8 @@ public sealed record HostSettings
     public string? SaveDirectory { get; init; }
     /// <summary>Keep the saved game in memory only, leaving nothing on disk (tests that need no files).</summary>
     public bool InMemory { get; init; }
+    /// <summary>What an in-memory save holds when the run starts (a recorded run played back).</summary>
+    public IReadOnlyList<Storage.SettingEntry>? InitialSettings { get; init; }
     public int Seed { get; init; } = 1;
     /// <summary>Where the world's clock starts; it then moves with the world's unscaled time.</summary>
     public DateTime? ClockStart { get; init; }

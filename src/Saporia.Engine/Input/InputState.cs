@@ -13,19 +13,37 @@ namespace Saporia.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+    public Vector2 ScreenSize { get => screenSize; set { if (value != screenSize) Note($"screen {F(value.X)} {F(value.Y)}"); screenSize = value; } }
     public bool TouchDown { get; private set; }
     public bool TouchHeld { get; private set; }
     public bool TouchUp { get; private set; }
     public Vector2 TouchPosition { get; private set; }
     /// <summary>Movement from keys or a gamepad stick (x right, y up), a second source beside the touch.</summary>
-    public Vector2 MoveAxis { get; set; }
+    public Vector2 MoveAxis { get => moveAxis; set { if (value != moveAxis) Note($"axis {F(value.X)} {F(value.Y)}"); moveAxis = value; } }
     /// <summary>Fingers on the screen: the primary touch (also on the frame it lifts) and a second finger.</summary>
     public int TouchCount => (TouchHeld || TouchUp ? 1 : 0) + (SecondTouchPosition != null ? 1 : 0);
     /// <summary>Where the second finger is, or null while only one (or none) is down.</summary>
     public Vector2? SecondTouchPosition { get; private set; }
     /// <summary>Mouse-wheel notches turned this frame.</summary>
-    public float ScrollDelta { get; set; }
+    public float ScrollDelta { get => scrollDelta; set { if (value != scrollDelta) Note($"scroll {F(value)}"); scrollDelta = value; } }
+
+    private Vector2 screenSize = new(1080, 1920);
+    private Vector2 moveAxis;
+    private float scrollDelta;
+
+    /// <summary>Receives every change from outside the frame step, one line each, while a run is recorded.</summary>
+    internal Action<string>? Recorder { get; set; }
+    /// <summary>True inside a frame step: what the game itself does to the input is not a recorded event.</summary>
+    internal bool Stepping { get; set; }
+
+    private void Note(string line)
+    {
+        if (Recorder != null && !Stepping) Recorder(line);
+    }
+
+    private void Note(string kind, Vector2 at) => Note($"{kind} {F(at.X)} {F(at.Y)}");
+
+    private static string F(float v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Touch <paramref name="index"/>'s position: 0 the primary finger, 1 the second (the primary's when there is none).</summary>
     public Vector2 GetTouch(int index) => index == 1 && SecondTouchPosition is { } second ? second : TouchPosition;
@@ -33,10 +51,15 @@ public sealed class InputState
     /// <summary>A second finger goes down or moves (only beside a held primary touch).</summary>
     public void PressSecond(Vector2 position)
     {
+        Note("second", position);
         if (TouchHeld) SecondTouchPosition = position;
     }
 
-    public void ReleaseSecond() => SecondTouchPosition = null;
+    public void ReleaseSecond()
+    {
+        Note("unsecond");
+        SecondTouchPosition = null;
+    }
 
     /// <summary>Keys pressed this frame, by name ("Escape", "F1", "D"); the desktop app fills it.</summary>
     public HashSet<string> KeysPressed { get; } = [];
@@ -47,6 +70,7 @@ public sealed class InputState
 
     public void Press(Vector2 position)
     {
+        Note("press", position);
         if (TouchUp && !TouchHeld)
         {
             pendingPress = position;
@@ -67,11 +91,13 @@ public sealed class InputState
 
     public void Move(Vector2 position)
     {
+        Note("move", position);
         if (pendingPress == null) TouchPosition = position;
     }
 
     public void Release(Vector2 position)
     {
+        Note("release", position);
         // A second whole click inside one frame merges into the first.
         if (pendingPress != null)
         {
@@ -90,6 +116,7 @@ public sealed class InputState
     /// <summary>Drops every touch and the stick, as when the game pauses or a pop-up takes the screen.</summary>
     public void ResetInputAxes()
     {
+        Note("reset");
         if (TouchHeld) { TouchHeld = false; TouchUp = true; }
         SecondTouchPosition = null;
         MoveAxis = Vector2.Zero;

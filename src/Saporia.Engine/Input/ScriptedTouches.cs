@@ -48,7 +48,10 @@ public sealed class ScriptedTouches
             || !Enum.TryParse<Kind>(parts[1], ignoreCase: true, out var kind) || !Enum.IsDefined(kind)
             || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !float.IsFinite(x)
             || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y) || !float.IsFinite(y))
-            throw new FormatException($"Touch script line {number}: expected \"seconds down|move|up x y\", got \"{line}\"");
+            throw new FormatException($"Touch script line {number}: expected \"seconds down|move|up x y\", got \"{LogText.Clip(line, 80)}\"");
+        // A touch lands on the screen: x and y are fractions of it, from 0 to 1.
+        if (x is < 0f or > 1f || y is < 0f or > 1f)
+            throw new FormatException($"Touch script line {number}: x and y are fractions of the screen from 0 to 1, got {LogText.Clip(parts[2], 20)} {LogText.Clip(parts[3], 20)}");
         return new TouchEvent(time, kind, new Vector2(x, y));
     }
 

@@ -43,6 +43,8 @@ public sealed class CharacterMover : Component
     {
         if (input == null) return Vector3.Zero;
         var stick = new Vector2(input.Horizontal, input.Vertical);
+        // A stick reading that is not a number (a broken device, a wild script) means no push at all.
+        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Vector3.Zero;
         if (stick.LengthSquared() > 1f) stick = Vector2.Normalize(stick);
         var yaw = (yawDegrees + (frame != null ? frame.eulerAngles.Y : 0f)) * MathUtil.Deg2Rad;
         var (sin, cos) = MathF.SinCos(yaw);
@@ -56,6 +58,7 @@ public sealed class CharacterMover : Component
         if (dt <= 0f) return;
         var target = InputDirection() * speed;
         wanted = acceleration <= 0f ? target : MathUtil.MoveTowards(wanted, target, acceleration * dt);
+        if (!float.IsFinite(wanted.X) || !float.IsFinite(wanted.Z)) wanted = Vector3.Zero;
         var nav = World.Navigation;
         var from = transform.position;
         if (nav.HasArea && !nav.IsWalkable(from) && nav.SamplePosition(from, SnapBackDistance, out var back))

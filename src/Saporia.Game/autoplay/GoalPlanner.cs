@@ -40,13 +40,6 @@ public sealed class GoalPlanner
         foreach (var coin in view.Coins) Offer(GoalKind.CollectCoin, coin, Spot.Point(coin.transform.position));
         if (best != null) return best;
 
-        // Food nobody ordered takes the room of food someone did: throw it away before it fills the arms.
-        // Boxes a cooker can still take go there first: the can would swallow them with the clutter.
-        var boxesPlaced = view.CarriedOf(ItemType.Raw) > 0 && RawSinks(view).Any();
-        if (!boxesPlaced && (Clutter(view) * 2 >= view.Capacity || (view.IsFull && Clutter(view) > 0)))
-            foreach (var (can, spot) in view.GarbageCans) Offer(GoalKind.Dump, can, spot);
-        if (best != null) return best;
-
         var cheapest = view.Pads.Where(p => !p.Completes && p.AmountLeft <= view.Balance && Free(p.Component))
             .OrderBy(p => p.AmountLeft).ThenBy(p => p.Spot.Gap(view.Position)).FirstOrDefault();
         if (cheapest != null) return new Goal(GoalKind.BuyPad, cheapest.Component, cheapest.Spot);
@@ -81,7 +74,7 @@ public sealed class GoalPlanner
         GoalKind.DropRaw => Pool(view, goal) is { HasRoom: true } && view.CarriedOf(ItemType.Raw) > 0,
         GoalKind.PickCooked => !view.IsFull && Pool(view, goal) is { } source && Wanted(view, source).Any(),
         GoalKind.PickRaw => !view.IsFull && Pool(view, goal) is { } pile && pile.Pool.Count > 0 && RawRoom(view) > view.CarriedOf(ItemType.Raw),
-        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull || Clutter(view) > 0),
+        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull),
         _ => false,
     };
 
@@ -116,10 +109,6 @@ public sealed class GoalPlanner
         return Demand(view, food) - ready;
     }
 
-    /// <summary>Cooked items carried beyond what every open order together still wants.</summary>
-    internal static int Clutter(SceneView view) =>
-        view.Carried.Where(i => i.itemType == ItemType.Cooked).GroupBy(i => i.foodType)
-            .Sum(g => Math.Max(0, g.Count() - Demand(view, g.Key)));
 
     private static int RawRoom(SceneView view) => RawSinks(view).Sum(p => p.Pool.MaxCount - p.Pool.Count);
 

@@ -248,9 +248,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     public IEnumerator WaitAndShowIdleEarnings()
     {
         var stored = World.Settings.GetString(SaveKeys.IdleTimer, "");
-        if (stored.Length > 0 && long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary))
+        if (StoredTime.TryRead(stored, out var leftAt))
         {
-            var minutes = (World.Clock.Now - DateTime.FromBinary(binary)).TotalMinutes;
+            var minutes = (World.Clock.Now - leftAt).TotalMinutes;
             if (minutes > 5)
             {
                 var reward = IdleReward(minutes);

@@ -31,6 +31,6 @@ public sealed class RemoteConfigsLoader : PersistentSingleton<RemoteConfigsLoade
         ABTestRemoteConfig = sdk?.GetRemoteConfig<ABTestRemoteConfig>() ?? new ABTestRemoteConfig();
         BoosterButtonConfig = sdk?.GetRemoteConfig<BoosterButtonConfig>() ?? new BoosterButtonConfig();
         IsInitialized = true;
-        world.Log.Write("ABTest : " + ABTestRemoteConfig.ABTestGAName);
+        world.Log.Write("ABTest : " + LogText.Clip(ABTestRemoteConfig.ABTestGAName));
     }
 }

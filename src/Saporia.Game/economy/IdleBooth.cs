@@ -105,7 +105,7 @@ public class IdleBooth : Component
     {
         var now = Now;
         var stored = World.Settings.GetString(SaveKeys.LastCoinAddTime, "");
-        lastCoinAddTime = long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary) ? DateTime.FromBinary(binary) : now;
+        lastCoinAddTime = StoredTime.TryRead(stored, out var last) ? last : now;
         if (lastCoinAddTime > now) SaveLastTime(now);
     }
 

@@ -41,9 +41,7 @@ public sealed class RVShopScriptable
         world = owner;
         claimedAtRunTime = null;
         var stored = owner.Settings.GetString(PrefID, "");
-        _lastBuy = long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary) && TryDecode(binary, out var when)
-            ? when
-            : owner.Clock.Now - TimeSpan.FromDays(1);
+        _lastBuy = StoredTime.TryRead(stored, out var when) ? when : owner.Clock.Now - TimeSpan.FromDays(1);
     }
 
     /// <summary>The video is playing: no second claim meanwhile, and nothing stored until it has been watched.</summary>
@@ -77,18 +75,4 @@ public sealed class RVShopScriptable
     }
 
     private DateTime Now => world?.Clock.Now ?? default;
-
-    private static bool TryDecode(long binary, out DateTime when)
-    {
-        try
-        {
-            when = DateTime.FromBinary(binary);
-            return true;
-        }
-        catch (ArgumentException)
-        {
-            when = default;
-            return false;
-        }
-    }
 }

@@ -50,7 +50,7 @@ public static class SpecialOfferBuilder
             p.PercentageLabel = percentage;
             p.SpecialOffers = [.. Offers];
         });
-        Button(card, "Buy", new Vector2(0f, -270f), new Vector2(460f, 130f), HudColors.Confirm, Localization.GetTranslation("select"), 60f, popUp.OnClickPurchase);
+        Button(card, "Buy", new Vector2(0f, -270f), new Vector2(460f, 130f), HudColors.Confirm, Localization.GetTranslation("buy"), 60f, popUp.OnClickPurchase);
         Button(card, "NoThanks", new Vector2(0f, -390f), new Vector2(360f, 90f), HudColors.Warn, Localization.GetTranslation("no_thanks"), 44f, popUp.OnClickNoThanks);
         root.AddComponent<Popup>(p => p.popup = panel);
         // Waking decides whether an offer is armed this launch; an unarmed pop-up removes itself.

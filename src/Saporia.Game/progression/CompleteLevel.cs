@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Sdk;
 using Saporia.Game.Core;
+using Saporia.Game.Meta;
 
 namespace Saporia.Game.Progression;
 
@@ -15,8 +16,12 @@ public class CompleteLevel : Component
     public const float WalkOutDistance = 10f;
     public const float FadeOutDelay = 2f;
     public const float NextDelay = 2.5f;
+    /// <summary>After the skin progress screen is done, the next level opens this much later.</summary>
+    public const float NextAfterSkinDelay = 1.5f;
 
     public GameObject? levelCompletePopup;
+    /// <summary>The gradual skin unlock shown instead of the popup in the new-skin-shop cohort.</summary>
+    public GradualUnlockScreen? skinProgressScreen;
     public GameObject? mainPlayer;
     public bool completed;
 
@@ -32,9 +37,22 @@ public class CompleteLevel : Component
         WalkOut();
         PlayerProfile.Get(World).AddGems(GemReward);
         World.GetService<IPublisherSdk>()?.LogResourceEvent(true, "Gems", GemReward, "LevelComplete", "LevelComplete");
-        levelCompletePopup?.SetActive(true);
-        Invoke(FadeOut, FadeOutDelay);
-        Invoke(Next, NextDelay);
+        if (!ABTestManager.TestingNewSkinShop || SkinManager.Get(World).AllSkinsUnlocked())
+        {
+            levelCompletePopup?.SetActive(true);
+            skinProgressScreen?.gameObject.SetActive(false);
+            Invoke(FadeOut, FadeOutDelay);
+            Invoke(Next, NextDelay);
+            return;
+        }
+        levelCompletePopup?.SetActive(false);
+        skinProgressScreen ??= GradualUnlockBuilder.Build(World);
+        skinProgressScreen.gameObject.SetActive(true);
+        skinProgressScreen.Open(() =>
+        {
+            FadeOut();
+            Invoke(Next, NextAfterSkinDelay);
+        });
     }
 
     private void WalkOut()

@@ -52,6 +52,7 @@ public static class GameComponents
         r.Register<Economy.Lock>();
         r.Register<Chain>();
         r.Register<LevelCompleteArea>();
+        r.Register<LevelSign>();
         r.Register<CompleteLevel>();
         r.Register<StarManager>();
         r.Register<Waiter>();

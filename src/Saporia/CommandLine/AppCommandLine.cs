@@ -30,6 +30,8 @@ public sealed class AppCommandLine
     };
     private readonly Option<string?> profile = new("--profile") { Description = "In the window: write each frame's time per phase, and when each scene first showed, to FILE", HelpName = "FILE" };
     private readonly Option<GraphicsQuality?> quality = new("--quality") { Description = "Graphics quality, low or high; it is stored for later runs", HelpName = "low|high", CustomParser = ParseQuality };
+    private readonly Option<string?> record = new("--record") { Description = "Write the run's seed, clock, flags, save and every input event with its frame to FILE", HelpName = "FILE" };
+    private readonly Option<string?> replay = new("--replay") { Description = "Play a run recorded with --record back headless; it ends in the same state", HelpName = "FILE" };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: developer tools and cheats on" };
     private readonly Option<bool> offline = new("--offline") { Description = "Start with the device offline (F1's debug screen switches it back)" };
     private readonly Option<bool> chinaBuild = new("--china-build") { Description = "A build without in-app purchases" };
@@ -39,7 +41,7 @@ public sealed class AppCommandLine
         Root = new RootCommand("Saporia, a 3D idle restaurant game")
         {
             headless, frames, seconds, saveDir, seed, clock, scene, dumpState, screenshot, window, remoteConfig, cohort, input, autoplay, autoplayReport, profile, quality, dev,
-            offline, chinaBuild,
+            offline, chinaBuild, record, replay,
         };
         Root.Validators.Add(result =>
         {
@@ -47,6 +49,9 @@ public sealed class AppCommandLine
                 result.AddError("Use either --frames or --seconds, not both.");
             if (result.GetResult(input) != null && (result.GetResult(autoplay) != null || result.GetResult(autoplayReport) != null))
                 result.AddError("Use either --input or --autoplay, not both: they would share one finger.");
+            if (result.GetResult(replay) != null
+                && new Option[] { input, autoplay, autoplayReport, record, frames, seconds, seed, clock, scene, cohort, remoteConfig, saveDir }.Any(o => result.GetResult(o) != null))
+                result.AddError("--replay plays the recorded run as it was: it takes no --input, --autoplay, --record, --frames, --seconds, --seed, --clock, --scene, --cohort, --remote-config or --save-dir.");
         });
     }
 
@@ -75,6 +80,8 @@ public sealed class AppCommandLine
         Input = result.GetValue(input),
         Autoplay = result.GetValue(autoplay) || result.GetValue(autoplayReport) != null,
         AutoplayReport = result.GetValue(autoplayReport),
+        Record = result.GetValue(record),
+        Replay = result.GetValue(replay),
         Profile = result.GetValue(profile),
         Quality = result.GetValue(quality),
     };

@@ -47,12 +47,14 @@ public static class AppLauncher
 
     public static int Run(AppOptions options, TextWriter error)
     {
+        if (options.Replay != null) return Replay(options, error);
         var settings = new HostSettings
         {
             SaveDirectory = options.SaveDir,
             Seed = options.Seed,
-            ClockStart = options.Clock ?? (options.Headless ? DateTime.Now : null),
-            DeviceClock = !options.Headless,
+            // A recorded run needs a clock it can start again from: the device's time now, moving with the game.
+            ClockStart = options.Clock ?? (options.Headless || options.Record != null ? DateTime.Now : null),
+            DeviceClock = !options.Headless && options.Record == null,
             IsDevelopmentBuild = options.Dev || DebugBuild,
             FirstScene = options.Scene,
             RemoteConfigPath = options.RemoteConfig,
@@ -86,6 +88,7 @@ public static class AppLauncher
         }
         var autoplay = options.Autoplay ? new AutoplayRunner(options.AutoplayReport) : null;
         using (session)
+        using (StartRecording(session, settings, options, error))
         {
             Action<Engine.Core.World>? feed = touches != null ? touches.Feed : autoplay != null ? autoplay.Feed : null;
             var code = options.Headless ? RunHeadless(session.Host, options, feed) : DesktopApp.Run(session.Host, options, null, autoplay == null ? null : autoplay.Feed);
@@ -93,6 +96,76 @@ public static class AppLauncher
             if (session.World.Failure is { } failure) error.WriteLine($"saporia: {failure}");
             if (options.DumpState != null && !WriteDump(session.World, options.DumpState, error) && code == 0) code = Failed;
             return code;
+        }
+    }
+
+    private static IDisposable? StartRecording(GameSession session, HostSettings settings, AppOptions options, TextWriter error)
+    {
+        if (options.Record == null) return null;
+        try
+        {
+            var start = new RunStart
+            {
+                Seed = settings.Seed,
+                Clock = settings.ClockStart ?? session.World.Clock.Now,
+                Scene = settings.FirstScene,
+                Cohort = settings.CohortName,
+                RemoteConfig = settings.RemoteConfigPath is { } path && File.Exists(path) ? File.ReadAllText(path) : null,
+                Dev = settings.IsDevelopmentBuild,
+                Offline = settings.Offline,
+                ChinaBuild = settings.ChinaBuild,
+                Settings = session.SettingsAtStart,
+            };
+            return RunRecording.Record(session.World, start, options.Record);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"saporia: --record {options.Record}: {e.Message}; the run is not recorded");
+            return null;
+        }
+    }
+
+    /// <summary>Plays a recorded run back headless from its own start, in memory: the real save is not touched.</summary>
+    private static int Replay(AppOptions options, TextWriter error)
+    {
+        RunRecording recording;
+        try { recording = RunRecording.Load(options.Replay!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            error.WriteLine($"saporia: --replay {options.Replay}: {e.Message}");
+            return BadArguments;
+        }
+        var start = recording.Start;
+        var remote = start.RemoteConfig == null ? null : Path.Combine(Path.GetTempPath(), $"saporia-replay-{Guid.NewGuid():N}.json");
+        try
+        {
+            if (remote != null) File.WriteAllText(remote, start.RemoteConfig);
+            var settings = new HostSettings
+            {
+                InMemory = true,
+                InitialSettings = start.Settings,
+                Seed = start.Seed,
+                ClockStart = start.Clock,
+                IsDevelopmentBuild = start.Dev,
+                FirstScene = start.Scene,
+                RemoteConfigPath = remote,
+                CohortName = start.Cohort,
+                Offline = start.Offline,
+                ChinaBuild = start.ChinaBuild,
+                LogEcho = error.WriteLine,
+            };
+            using var session = GameSession.Start(Game, settings);
+            foreach (var (dt, events) in recording.Frames)
+            {
+                foreach (var e in events) RunRecording.Apply(session.World, e);
+                session.Host.Step(dt);
+            }
+            if (options.DumpState != null && !WriteDump(session.World, options.DumpState, error)) return Failed;
+            return session.World.Failure == null ? 0 : Failed;
+        }
+        finally
+        {
+            if (remote != null) File.Delete(remote);
         }
     }
 

@@ -14,7 +14,7 @@ internal sealed class WindowPainter : IDisposable
     public WindowPainter(World world)
     {
         Renderer = new SceneRenderer();
-        fonts = FontLibrary.FromContent(world.ContentRoot);
+        fonts = FontLibrary.FromContent(world.ContentRoot, world.Log.Write);
         Ui = new UiPainter(fonts);
         Renderer.Drawing3D += (camera, w) => Ui.DrawWorldLabels(w, CameraMatrices.ToCamera3D(camera));
     }

@@ -19,9 +19,9 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     private const float MaxOutlineGap = 2f;
     private const int MaxOutlineCopies = 24;
 
-    public FontLibrary(string fontsFolder)
+    public FontLibrary(string fontsFolder, Action<string>? log = null)
     {
-        FontFace Face(string file, Func<int, bool> covers) => new(System.IO.Path.Combine(fontsFolder, file), covers);
+        FontFace Face(string file, Func<int, bool> covers) => new(System.IO.Path.Combine(fontsFolder, file), covers, log);
         latinBold = Face("NotoSans-Bold.ttf", static _ => true);
         latinRegular = Face("NotoSans-Regular.ttf", static _ => true);
         fallbacks =
@@ -34,7 +34,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     }
 
     /// <summary>The faces under the content folder's Fonts.</summary>
-    public static FontLibrary FromContent(string contentRoot) => new(System.IO.Path.Combine(contentRoot, "Fonts"));
+    public static FontLibrary FromContent(string contentRoot, Action<string>? log = null) => new(System.IO.Path.Combine(contentRoot, "Fonts"), log);
 
     /// <summary>Atlas rebuilds so far, over all faces (they happen only when new characters appear).</summary>
     public int AtlasRebuilds => latinBold.Rebuilds + latinRegular.Rebuilds + fallbacks.Sum(f => f.Rebuilds);
@@ -146,7 +146,9 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         if (codepoint >= 0x0590)
             foreach (var face in fallbacks)
                 if (face.Covers(codepoint)) return face;
-        return bold || !latinRegular.Exists ? latinBold : latinRegular;
+        // A damaged or missing Latin face hands its text to the other one before the built-in font.
+        if (bold) return latinBold.Exists || !latinRegular.Exists ? latinBold : latinRegular;
+        return latinRegular.Exists || !latinBold.Exists ? latinRegular : latinBold;
     }
 
     /// <summary>The text's codepoints into the shared buffer; right to left reverses the line but keeps runs of digits and Latin letters reading forward.</summary>

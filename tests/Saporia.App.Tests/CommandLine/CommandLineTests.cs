@@ -46,6 +46,8 @@ public class CommandLineTests
     [InlineData("--seed", "--seed")]
     [InlineData("--scene NoSuchScene", "Unknown scene \"NoSuchScene\"")]
     [InlineData("--quality ultra", "--quality")]
+    [InlineData("--seconds 1e30", "--seconds")]
+    [InlineData("--frames 99999999999", "--frames")]
     public void Bad_arguments_exit_with_code_2_and_say_what_is_wrong(string args, string named)
     {
         using var run = new AppRun();
@@ -78,5 +80,76 @@ public class CommandLineTests
         run.Headless("--frames", "1", "--input", Path.Combine(run.SaveDir, "missing.txt"));
         Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
         Assert.Contains("--input", run.Error);
+    }
+
+    [Fact]
+    public void An_empty_save_folder_is_refused_rather_than_taken_for_the_user_folder()
+    {
+        using var run = new AppRun();
+        run.Launch("--headless", "--frames", "1", "--save-dir", "");
+        Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
+        Assert.Contains("--save-dir", run.Error);
+    }
+
+    [Fact]
+    public void A_dump_that_cannot_be_written_ends_with_one_message_and_code_1_and_the_save_intact()
+    {
+        using var run = new AppRun();
+        run.Headless("--frames", "30");
+        var unwritable = Path.Combine(run.SaveDir, "settings.db", "dump.json");
+
+        run.Launch("--headless", "--frames", "30", "--save-dir", run.SaveDir, "--dump-state", unwritable);
+
+        Assert.Equal(AppLauncher.Failed, run.ExitCode);
+        Assert.Contains("--dump-state", run.Error);
+        Assert.DoesNotContain("   at ", run.Error);
+        run.Headless("--frames", "1");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("\"levelNumber\"", run.Dump);
+    }
+
+    [Fact]
+    public void A_second_headless_game_on_a_save_folder_in_use_says_so_and_writes_nothing()
+    {
+        using var run = new AppRun();
+        using var first = Saporia.Engine.Storage.SaveFolderLock.TryTake(run.SaveDir);
+
+        run.Headless("--frames", "30");
+
+        Assert.Equal(AppLauncher.Failed, run.ExitCode);
+        Assert.Contains("Another Saporia", run.Error);
+        Assert.False(File.Exists(Path.Combine(run.SaveDir, "settings.db")));
+    }
+
+    [Fact]
+    public void A_recorded_run_played_back_ends_in_the_same_state_and_leaves_the_save_alone()
+    {
+        using var run = new AppRun();
+        var recording = Path.Combine(run.SaveDir, "run.rec");
+        run.Headless("--autoplay", "--seconds", "40", "--record", recording);
+        Assert.Equal(0, run.ExitCode);
+        var recorded = run.Dump;
+        var saved = File.ReadAllBytes(Path.Combine(run.SaveDir, "settings.db"));
+        var replayed = Path.Combine(run.SaveDir, "replayed.json");
+
+        run.Launch("--replay", recording, "--dump-state", replayed);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(recorded, File.ReadAllText(replayed));
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(run.SaveDir, "settings.db")));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_recording_is_refused_with_code_2()
+    {
+        using var run = new AppRun();
+        Directory.CreateDirectory(run.SaveDir);
+        var bogus = Path.Combine(run.SaveDir, "bogus.rec");
+        File.WriteAllText(bogus, "# Saporia run recording 1\nframe soon\n");
+
+        run.Launch("--replay", bogus);
+
+        Assert.Equal(AppLauncher.BadArguments, run.ExitCode);
+        Assert.Contains("line 2", run.Error);
     }
 }

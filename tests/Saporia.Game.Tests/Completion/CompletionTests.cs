@@ -22,6 +22,17 @@ public class CompletionTests
 
     private static LevelCompleteArea Exit => Level.CurrentLevel!.levelCompleteArea!;
 
+    [Fact]
+    public void The_level_sign_greets_the_opening_view_and_then_goes()
+    {
+        using var world = Restaurant();
+        var sign = Level.CurrentLevel!.levelText!;
+        Assert.True(sign.isActiveAndEnabled);
+        Assert.Equal("Level 1", sign.text);
+        world.RunSeconds(LevelSign.ShowSeconds + 1f, Frame);
+        Assert.False(sign.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(false, 10, 1)]
     [InlineData(true, 0, 0)]

@@ -110,4 +110,19 @@ public class MouseTests
         Assert.False(traps.isCheeseTrapAvailable());
         Assert.Empty(scene.World.FindObjectsOfType<CheeseTrap>());
     }
+
+    [Fact]
+    public void The_test_switch_lays_a_short_trap_a_little_after_the_start()
+    {
+        var (scene, _, mouse, traps) = Kitchen(0);
+        using var _scene = scene;
+        var testing = new GameObject(scene.World, "TestTraps").AddComponent<CheeseTrapManager>(m => { m.Testing = true; m.spawnPosition = traps.spawnPosition; });
+        scene.Run(9.5f);
+        Assert.False(testing.isCheeseTrapAvailable());
+        scene.Run(1f);
+        Assert.True(testing.isCheeseTrapAvailable());
+        Assert.Equal(MouseStat.Trapped, mouse.mouseStat);
+        scene.Run(10f);
+        Assert.False(testing.isCheeseTrapAvailable());
+    }
 }

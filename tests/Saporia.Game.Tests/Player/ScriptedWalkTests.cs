@@ -42,6 +42,8 @@ public class ScriptedWalkTests
     [InlineData("1.0 tap 0.5 0.5")]
     [InlineData("soon down 0.5 0.5")]
     [InlineData("1.0 down 0.5")]
+    [InlineData("1.0 move 3e38 0.5")]
+    [InlineData("1.0 move 0.5 -0.2")]
     public void A_bad_touch_line_is_refused_with_its_line_number(string line)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedTouches.Parse("0 down 0.5 0.5\n" + line));

@@ -81,11 +81,11 @@ public class CheatsTests
     {
         using var world = DevWorld(coins: 350);
         var screen = world.FindObjectOfType<SdkOverlay>()!.DebugExtensions;
-        Assert.Equal(["LevelCheats(Clone)", "CoinCheats(Clone)", "GemCheats(Clone)", "SceneCheats(Clone)", "FpsCheats(Clone)"],
+        Assert.Equal(["LevelCheats(Clone)", "CoinCheats(Clone)", "GemCheats(Clone)", "SceneCheats(Clone)", "FpsCheats(Clone)", "CheeseTrapCheats(Clone)"],
             screen.Children.Select(c => c.name));
         CheatPanels.Install(world);
         world.RunSeconds(0.1f);
-        Assert.Equal(5, screen.childCount);
+        Assert.Equal(6, screen.childCount);
         Assert.Single(world.FindObjectsOfType<CheatsManager>());
 
         ((LocalPublisherSdk)world.RequireService<IPublisherSdk>()).ToggleDebugScreen();

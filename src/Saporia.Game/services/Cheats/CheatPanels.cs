@@ -35,6 +35,8 @@ public static class CheatPanels
                 go.AddComponent<SceneCheatHandler>(h => { h.lessButton = less; h.moreButton = more; });
             }),
             FpsPanel(world, -180f),
+            Panel(world, "CheeseTrapCheats", -340f, "Off", "Trap", (go, label, less, more) =>
+                go.AddComponent<CheeseTrapCheatHandler>(h => { h.TrapText = label; h.lessButton = less; h.moreButton = more; })),
         };
         return new GameObject(world, nameof(CheatsManager)).AddComponent<CheatsManager>(m => m.CheatsPrefabs = templates);
     }
