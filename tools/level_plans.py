@@ -290,7 +290,7 @@ for _plan in PLANS:
 
 # Mouse holes (x, z, turn: the hole's room side faces -Z before the turn) and the cheese trap's spot.
 MOUSE_HOLES = {
-    "Level3": {"holes": [(-8.75, 7.5, -90), (8.75, 4.0, 90)], "trap": (-2.0, 0, 0.0)},
+    "Level3": {"holes": [(-8.75, 7.5, -90), (8.75, 4.0, 90)], "trap": (3.0, 0, -0.5)},
     "Level5": {"holes": [(-10.75, 6.0, -90), (10.75, 3.5, 90)], "trap": (2.0, 0, 0.0)},
 }
 for _plan in PLANS:

@@ -81,5 +81,15 @@ public static class SaporiaGame
             stars = PlayerProfile.Instance?.stars,
             abTest = RemoteConfigsLoader.ABTestRemoteConfig.ABTestGAName,
         });
+        world.AddDumpSection("days", () => Progression.DayManager.Instance is { } days
+            ? new
+            {
+                restaurant = days.currRestaurant?.restaurantName,
+                day = days.currDayIdx + 1,
+                served = days.currCustomersServed,
+                quota = days.GetCurrDayNumCustomers(),
+                dayComplete = days.dayComplete,
+            }
+            : null);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Movement;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Monetization;
@@ -32,6 +33,8 @@ public sealed class CameraPan : Component
     public List<Canvas> graphicRaycasters = [];
 
     private readonly List<UiElement> hits = [];
+    private SmoothFollower? follower;
+    private Transform? panAnchor;
 
     private float ScreenHeight => Math.Max(1f, World.Input.ScreenSize.Y);
 
@@ -77,6 +80,20 @@ public sealed class CameraPan : Component
         if (IsOverUi(pointer)) return;
         lastMousePos = pointer;
         isPressingDown = true;
+        TakeOverFollower();
+    }
+
+    /// <summary>
+    /// A camera that also follows something (the town's, which views and focuses steer) is panned by moving what it
+    /// follows: the follower is given a point of the pan's own where the camera is, so it does not pull the camera back.
+    /// </summary>
+    private void TakeOverFollower()
+    {
+        follower = GetComponent<SmoothFollower>();
+        if (follower is not { isActiveAndEnabled: true }) return;
+        if (panAnchor == null || panAnchor.gameObject.IsDestroyed) panAnchor = new GameObject(World, name + "PanPoint").transform;
+        if (follower.target != panAnchor) panAnchor.position = transform.position - follower.offset;
+        follower.target = panAnchor;
     }
 
     private void Drag(Engine.Input.InputState input)
@@ -88,10 +105,11 @@ public sealed class CameraPan : Component
         var d = (p - lastMousePos) / maxDist;
         if (invert) d = -d;
         var step = Vector3.Transform(new Vector3(d.X, 0f, d.Y), Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewTurnDegrees * MathUtil.Deg2Rad));
-        var position = transform.position;
+        var moved = follower is { isActiveAndEnabled: true } && panAnchor != null && follower.target == panAnchor ? panAnchor : transform;
+        var position = moved.position;
         position.X = Math.Clamp(position.X + step.X, minX, maxX);
         position.Z = Math.Clamp(position.Z + step.Z, minZ, maxZ);
-        transform.position = position;
+        moved.position = position;
         lastMousePos = p;
         if (zoomEnabled && count == 2) Pinch(input);
         lastTouchCount = count;

@@ -114,4 +114,22 @@ public class DriveThruTests
         Assert.Null(window.currCustomer);
         Assert.True(window.IsOpen);
     }
+
+    [Fact]
+    public void A_waiter_serves_the_window_like_a_table()
+    {
+        using var scene = new Staff.StaffScene();
+        var cooker = scene.Cooker("Burger", Vector3.Zero);
+        var window = scene.World.Instantiate(scene.World.Assets.Load(DriveThruTemplate.Path)!, new Vector3(6f, 0f, 6f), Quaternion.Identity).GetComponent<DriveThru>()!;
+        scene.Level.driveThrus.Add(window);
+        new GameObject(scene.World, "FoodManager").AddComponent<FoodManager>();
+        scene.Hire<Waiter>(StaffTemplates.WaiterPath, new Vector3(2f, 0f, 4f), upgrade: 3);
+        scene.World.Step(Staff.StaffScene.Frame);
+        for (var t = 0f; t < 60f && ServiceStats.Of(scene.World).carsServed == 0; t += 0.5f)
+        {
+            if (cooker.cookedStack!.Count < 4) scene.Ready(cooker, 1);
+            scene.Run(0.5f);
+        }
+        Assert.Equal(1, ServiceStats.Of(scene.World).carsServed);
+    }
 }

@@ -153,4 +153,20 @@ public class CameraPanTests
         scene.World.Step(Frame);
         Assert.Equal(40f - 70f * 0.02f * 2f, scene.Camera.fieldOfView, 3);
     }
+
+    [Fact]
+    public void A_camera_that_follows_something_is_panned_through_what_it_follows_and_stays_where_it_was_dragged()
+    {
+        using var scene = new PanScene();
+        var home = new GameObject(scene.World, "Home");
+        var follower = scene.Pan.gameObject.AddComponent<Engine.Movement.SmoothFollower>(f => { f.target = home.transform; f.smoothDampTime = 0.1f; });
+        scene.World.Step(Frame);
+        scene.Drag(new Vector2(500f, 1000f), new Vector2(PixelsPerUnit * 3f, 0f));
+        for (var i = 0; i < 120; i++) scene.World.Step(Frame);
+
+        var (sin, cos) = MathF.SinCos(30f * MathUtil.Deg2Rad);
+        Assert.Equal(3f * cos, scene.Position.X, 2);
+        Assert.Equal(-3f * sin, scene.Position.Z, 2);
+        Assert.NotSame(home.transform, follower.target);
+    }
 }
