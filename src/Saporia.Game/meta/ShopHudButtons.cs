@@ -11,8 +11,10 @@ namespace Saporia.Game.Meta;
 /// <summary>The HUD's ways into the shops: the shop button under the gem counter, with its free-gems badge, the skins button on the left edge and the no-ads button on the right edge.</summary>
 public static class ShopHudButtons
 {
+    /// <summary>The side buttons hang from the top corners, below the gear and the shop, so a short landscape HUD keeps them apart.</summary>
+    private const float SideButtonTop = -700f;
+
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 MiddleRight = new(1f, 0.5f);
 
     public static void Build(Transform hud)
     {
@@ -38,13 +40,13 @@ public static class ShopHudButtons
         shop.AddComponent<DailyRVNotif>(n => n.Notif = badge);
 
         Models.CharacterModels.RegisterSkins(world);
-        var skins = HudBuilder.Node(world, "OpenSkinsButton", hud, new Vector2(0f, 0.5f), new Vector2(30f, 260f), new Vector2(150f, 150f));
+        var skins = HudBuilder.Node(world, "OpenSkinsButton", hud, new Vector2(0f, 1f), new Vector2(30f, SideButtonTop), new Vector2(150f, 150f));
         var skinsOpener = skins.AddComponent<OpenSkinsButton>();
         var skinsBody = Button(skins, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, skinsOpener.Show);
         Picture(skinsBody.gameObject, "Icon", new Vector2(0f, 14f), 104f, Models.CharacterModels.IconOf(0));
         Label(skinsBody.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("skins"), 32f);
 
-        var side = HudBuilder.Node(world, "NoAdsSideButton", hud, MiddleRight, new Vector2(-30f, 260f), new Vector2(150f, 150f));
+        var side = HudBuilder.Node(world, "NoAdsSideButton", hud, new Vector2(1f, 1f), new Vector2(-30f, SideButtonTop), new Vector2(150f, 150f));
         var noAds = side.AddComponent<NoAdsSideButton>();
         side.AddComponent<RemoveAdsDisabler>();
         var body = Button(side, "Body", Vector2.Zero, new Vector2(150f, 150f), Color.white, "", 10f, noAds.Buy);

@@ -10,7 +10,7 @@ namespace Saporia.Game.Meta;
 /// The gem shop, kept for the whole run: a full-screen panel that slides up from below, dims the game behind it
 /// and closes with its cross or Escape. Gems bought or won in it fly into its own gem counter.
 /// </summary>
-public sealed class ShopManager : PersistentSingleton<ShopManager>
+public sealed class ShopManager : PersistentSingleton<ShopManager>, IGemShop
 {
     public static readonly Vector2 Below = new(0f, -1800f);
     public const int IconSize = 100;
@@ -42,6 +42,8 @@ public sealed class ShopManager : PersistentSingleton<ShopManager>
         slide = gameObject.AddComponent<Popup>(p => { p.popup = popup; p.below = Below; });
         slide.Hidden += () => shade?.SetActive(false);
         shade?.SetActive(false);
+        // Pop-ups asking for more gems than the player has open the shop through this role.
+        World.SetService<IGemShop>(this);
     }
 
     protected override void Update()

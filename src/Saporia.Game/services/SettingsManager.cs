@@ -51,6 +51,8 @@ public sealed class SettingsManager : Component
         settingsButton?.SetActive(false);
         if (settingsDropdown == null) return;
         settingsDropdown.SetActive(true);
+        // Drawn over every other part of the HUD while open.
+        transform.SetAsLastSibling();
         shownFrame = Time.frameCount;
         RefreshPictures();
         // The drop-down grows out of the gear with a short ease instead of appearing.

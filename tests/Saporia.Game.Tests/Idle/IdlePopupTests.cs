@@ -41,15 +41,24 @@ public class IdlePopupTests
         Assert.Equal(gemsLeft, PlayerProfile.Get(rig.World).gems);
     }
 
+    private sealed class ShopSpy : Saporia.Game.Meta.IGemShop
+    {
+        public int Opened { get; private set; }
+        public void ShowUI() => Opened++;
+    }
+
     [Fact]
-    public void Without_enough_gems_the_pop_up_stays_and_pays_nothing()
+    public void Without_enough_gems_the_gem_shop_opens_over_the_pop_up_which_stays_and_pays_nothing()
     {
         using var rig = new IdleRig().Open(booth: false);
+        var shop = new ShopSpy();
+        rig.World.SetService<Saporia.Game.Meta.IGemShop>(shop);
         var popup = IdleEarningsPopUp.Build(rig.World, null);
         PlayerProfile.Get(rig.World).AddGems(19);
         popup.Show(40);
         popup.OnClick_Gems();
         rig.World.RunSeconds(1f);
+        Assert.Equal(1, shop.Opened);
         Assert.True(popup.IsShowing);
         Assert.False(popup.rvButton!.interactable);
         Assert.Equal(0, rig.Balance);
