@@ -54,17 +54,44 @@ public static class SaporiaGame
         Economy.IdleBoothTemplate.Register(world);
     }
 
-    /// <summary>The translation sheet from Content/LocData.json; null with one log line when it is missing or unreadable.</summary>
+    /// <summary>
+    /// The translation sheet from Content/LocData.json; when that file is missing, unreadable or broken, the copy
+    /// built into the game, with one log line. Null only when even that copy cannot be read.
+    /// </summary>
     public static LocalizationData? LoadSheet(World world)
     {
         var file = Path.Combine(world.ContentRoot, "LocData.json");
+        string problem;
         try
         {
-            return JsonSerializer.Deserialize<LocalizationData>(File.ReadAllText(file), new JsonSerializerOptions { IncludeFields = true });
+            var sheet = ReadSheet(File.ReadAllText(file), out problem);
+            if (sheet != null) return sheet;
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Write($"Translation sheet {file} could not be read: {e.Message}");
+            problem = e.Message.TrimEnd('.');
+        }
+        using var builtIn = typeof(SaporiaGame).Assembly.GetManifestResourceStream(BuiltInSheet);
+        var copy = builtIn == null ? null : ReadSheet(new StreamReader(builtIn).ReadToEnd(), out _);
+        world.Log.Write($"Translation sheet {file} could not be read ({problem}); " + (copy != null ? "using the copy built into the game" : "and the built-in copy is broken too"));
+        return copy;
+    }
+
+    private const string BuiltInSheet = "Saporia.Game.LocData.json";
+
+    private static LocalizationData? ReadSheet(string json, out string problem)
+    {
+        try
+        {
+            var data = JsonSerializer.Deserialize<LocalizationData>(json, new JsonSerializerOptions { IncludeFields = true });
+            if (data?.SelectedSheet is not { } sheet) { problem = "no sheet selected"; return null; }
+            if (LocalizationSet.Build(sheet, out var broken) == null) { problem = broken ?? "broken"; return null; }
+            problem = "";
+            return data;
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message.TrimEnd('.');
             return null;
         }
     }

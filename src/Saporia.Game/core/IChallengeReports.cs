@@ -1,6 +1,6 @@
 namespace Saporia.Game.Core;
 
-/// <summary>What the coin balance tells the daily challenges (registered as a world service by their manager).</summary>
+/// <summary>What gameplay tells the daily challenges (registered as a world service by their manager).</summary>
 public interface IChallengeReports
 {
     void ReportEarnCoins(int amount);
@@ -13,4 +13,8 @@ public interface IChallengeReports
     void ReportUnlockTable() { }
     /// <summary>A station went up one level.</summary>
     void ReportUpgrade() { }
+    /// <summary>A cooker turned boxes into food.</summary>
+    void ReportCookFood(int count) { }
+    /// <summary>A booster was used (its video watched, or it was free).</summary>
+    void ReportUseBooster() { }
 }

@@ -22,6 +22,15 @@ public static class SaveKeys
     /// <summary>The latest purchase transactions already granted, one per line, so a repeated completion grants nothing.</summary>
     public const string GrantedTransactions = "iap_granted_transactions";
     public const string DailyRVShop = "DailyRVShop";
+
+    // The daily challenges: the streak, the next reset, today's catalogue indices, and each task's keys under
+    // "C-" + the reset's date + its type's name.
+    public const string ChallengeStreak = "challengeStreak";
+    public const string ChallengeTime = "challenge-time";
+    public const string CurrChallenges = "currChallengesSaveStr";
+    public const string ChallengeCurrValue = "currValue";
+    public const string ChallengeHasCollected = "hasCollected";
+    public const string ChallengeTargetValue = "targetValue";
     public const string SpecialOfferCounter = "SpecialOfferCounter";
     public const string SessionShown = "Session_Shown";
     public const string HasPlayed = "hasPlayed";

@@ -20,8 +20,7 @@ public sealed class ScrollRing : Component
     public const float CoastDecay = 0.9f;
     /// <summary>The snap starts once the coasting speed (degrees per 1/60 s) is below this.</summary>
     public const float SnapSpeed = 0.2f;
-    /// <summary>The ring rests this far below its visible place.</summary>
-    public const float HiddenDrop = 5f;
+    public const float DefaultHiddenDrop = 5f;
     public const float ShowTime = 0.5f;
 
     public ModelRenderer? ringMaterial;
@@ -35,6 +34,8 @@ public sealed class ScrollRing : Component
     public float itemYOffset;
     public Vector3 startingLocalPosition;
     public float lastRot;
+    /// <summary>The ring rests this far below its visible place (far enough that its camera does not see it).</summary>
+    public float hiddenDrop = DefaultHiddenDrop;
 
     /// <summary>The ring's turn about its vertical axis, in degrees.</summary>
     public float Yaw => MathUtil.ToEuler(transform.localRotation).Y;
@@ -145,7 +146,7 @@ public sealed class ScrollRing : Component
     public void Show()
     {
         World.Tweens.Kill(transform);
-        transform.LocalMoveTo(startingLocalPosition + new Vector3(0f, HiddenDrop, 0f), ShowTime).SetEase(Ease.OutBack);
+        transform.LocalMoveTo(startingLocalPosition + new Vector3(0f, hiddenDrop, 0f), ShowTime).SetEase(Ease.OutBack);
     }
 
     public void Hide()
@@ -157,7 +158,7 @@ public sealed class ScrollRing : Component
     public void ShowInstant()
     {
         World.Tweens.Kill(transform);
-        transform.localPosition = startingLocalPosition + new Vector3(0f, HiddenDrop, 0f);
+        transform.localPosition = startingLocalPosition + new Vector3(0f, hiddenDrop, 0f);
     }
 
     public void HideInstant()

@@ -22,6 +22,10 @@ public static class SkinsScreenBuilder
     public const int PictureHeight = 600;
     /// <summary>The rings are scaled up so a dozen skins fit round the rim; their skins are scaled back to full size.</summary>
     public const float RingScale = 3.2f;
+    /// <summary>Where the carousel's picture begins, as a share of the screen height from the top.</summary>
+    public const float DriveFromShare = 0.2f;
+    /// <summary>A hidden carousel drops this far, out of its camera's sight.</summary>
+    public const float HiddenDrop = 12f;
     private static readonly Vector2 PanelSize = new(1000f, 1640f);
     /// <summary>The panel sits a little high, clear of the banner at the bottom of the screen.</summary>
     private static readonly Vector2 PanelRest = new(0f, 70f);
@@ -120,7 +124,8 @@ public static class SkinsScreenBuilder
             s.emotesScrollRing = emotesRing;
             s.skinLocalScale = new Vector3(1f / RingScale);
         });
-        holder.AddComponent<SkinsTouches>(t => t.skins = skins);
+        // The carousel's picture starts just under the tabs: a drag anywhere below them turns it.
+        holder.AddComponent<SkinsTouches>(t => { t.skins = skins; t.driveFromShare = DriveFromShare; });
         holder.SetActive(true);
         return (holder, picture);
     }
@@ -128,7 +133,7 @@ public static class SkinsScreenBuilder
     private static ScrollRing Ring(World world, Transform parent, string name)
     {
         var node = new GameObject(world, name, parent);
-        node.transform.localPosition = new Vector3(0f, -ScrollRing.HiddenDrop, 0f);
+        node.transform.localPosition = new Vector3(0f, -HiddenDrop, 0f);
         node.transform.localScale = new Vector3(RingScale);
         var rim = node.AddComponent<ModelRenderer>(r => { r.model = ScreenModels.Ring; r.castShadows = false; });
         return node.AddComponent<ScrollRing>(r =>
@@ -136,6 +141,7 @@ public static class SkinsScreenBuilder
             r.ringMaterial = rim;
             r.angleSpacing = 30f;
             r.autoRotateSpeed = 8f;
+            r.hiddenDrop = HiddenDrop;
         });
     }
 }

@@ -5,15 +5,15 @@ namespace Saporia.Game.Meta;
 
 /// <summary>
 /// Turns the pointer into carousel gestures. A press below the top fifth of the screen is followed; one that starts
-/// in the lower half drives the ring, which turns by the horizontal movement (scaled so a full-width drag is about
+/// lower down (the lower half unless the screen's layout says otherwise) drives the ring, which turns by the horizontal movement (scaled so a full-width drag is about
 /// 40 degrees on any screen). Screen y grows downward here.
 /// </summary>
 public sealed class SkinsTouches : Component
 {
     /// <summary>Presses in the top share of the screen (title and tabs) are left alone.</summary>
-    public const float IgnoredTopShare = 0.2f;
-    /// <summary>Only presses below the middle of the screen turn the ring.</summary>
-    public const float DriveFromShare = 0.5f;
+    public float ignoredTopShare = 0.2f;
+    /// <summary>Only presses below this share of the screen height turn the ring (the screen's layout sets it).</summary>
+    public float driveFromShare = 0.5f;
     public const float DeltaScale = 0.0021f;
     public const float ReferenceWidth = 480f;
 
@@ -36,11 +36,11 @@ public sealed class SkinsTouches : Component
             if (touching && menuIndex == 0) skins?.Touching(deltaStarting, deltaLast);
             lastPoint = p;
         }
-        if (input.TouchDown && p.Y > IgnoredTopShare * size.Y)
+        if (input.TouchDown && p.Y > ignoredTopShare * size.Y)
         {
             lastPoint = startingPoint = p;
             mouseDown = true;
-            if (p.Y > DriveFromShare * size.Y)
+            if (p.Y > driveFromShare * size.Y)
             {
                 touching = true;
                 if (menuIndex == 0) skins?.StartedTouching(p);

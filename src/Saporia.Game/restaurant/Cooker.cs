@@ -196,6 +196,7 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
         movingItems.Remove(item);
         if (cookedStack == null) { World.Destroy(item.gameObject); return; }
         if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) World.Destroy(item.gameObject);
+        else if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportCookFood(1);
         World.Settings.SetInt(savePrefix + SaveKeys.Cooked, cookedStack.Count);
         lastCookedCount = cookedStack.Count;
     }

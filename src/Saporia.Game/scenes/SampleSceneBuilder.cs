@@ -24,6 +24,11 @@ public static class SampleSceneBuilder
         Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         Meta.ShopHudButtons.Build(hudRoot);
         Meta.SpecialOfferBuilder.Build(world);
+        if (ABTestManager.TestingDailyChallenges)
+        {
+            Meta.ChallengeManager.Get(world);
+            Meta.ChallengePopupBuilder.Build(hudRoot, hudRoot.Find("GemCounter")?.gameObject.GetComponent<Engine.UI.RectTransform>());
+        }
         Monetization.FlightModeBuilder.Install(world);
         SoundManager.Get(world);
         HapticManager.Get(world);

@@ -3,7 +3,29 @@ namespace Saporia.Rendering;
 /// <summary>The GLSL of the lit look: a warm sun with soft shadows, sky and ground bounce, and a light rim.</summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
+    /// <summary>
+    /// Turns a normal by a placement: the cofactor matrix does what the inverse transpose does, up to scale, without
+    /// an inverse per vertex; a mirrored placement flips it back outward.
+    /// </summary>
+    private const string WorldNormal = """
+        vec3 worldNormal(mat4 placement, vec3 normal)
+        {
+            mat3 m = mat3(placement);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            return normalize(cofactor * normal) * sign(dot(m[0], cofactor[0]));
+        }
+
+        """;
+
+    private static string WithWorldNormal(string source) => source.Replace("void main()", WorldNormal + "void main()", StringComparison.Ordinal);
+
+    /// <summary>A vertex stage for one copy per draw (raylib's DrawMesh): the placement comes as a uniform and is already in mvp.</summary>
+    private static string ForOneCopy(string instanced) => instanced
+        .Replace("layout(location = 10) in mat4 instanceTransform;", "uniform mat4 matModel;", StringComparison.Ordinal)
+        .Replace("gl_Position = mvp * world;", "gl_Position = mvp * vec4(vertexPosition, 1.0);", StringComparison.Ordinal)
+        .Replace("instanceTransform", "matModel", StringComparison.Ordinal);
+
+    public static readonly string LitVertex = WithWorldNormal("""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -21,20 +43,13 @@ internal static class ShaderSources
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            // The cofactor matrix turns normals as the inverse transpose does, up to scale, without an inverse per vertex.
-            mat3 m = mat3(instanceTransform);
-            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            fragNormal = normalize(cofactor * vertexNormal) * sign(dot(m[0], cofactor[0]));
+            fragNormal = worldNormal(instanceTransform, vertexNormal);
             fragLightSpace = lightViewProj * world;
             gl_Position = mvp * world;
         }
-        """;
+        """);
 
-    /// <summary>The lit vertex stage for one copy per draw (raylib's DrawMesh): the placement comes as a uniform and is already in mvp.</summary>
-    public static readonly string LitVertexSingle = LitVertex
-        .Replace("layout(location = 10) in mat4 instanceTransform;", "uniform mat4 matModel;", StringComparison.Ordinal)
-        .Replace("gl_Position = mvp * world;", "gl_Position = mvp * vec4(vertexPosition, 1.0);", StringComparison.Ordinal)
-        .Replace("instanceTransform", "matModel", StringComparison.Ordinal);
+    public static readonly string LitVertexSingle = ForOneCopy(LitVertex);
 
     public const string LitFragment = """
         #version 330
@@ -92,7 +107,7 @@ internal static class ShaderSources
     /// The low level's vertex stage: the same sun, sky and ground bounce and rim, worked out once per vertex instead
     /// of per pixel, with no shadow map. Shapes stay rounded and coloured alike; only highlights spread a little wider.
     /// </summary>
-    public const string LitVertexLow = """
+    public static readonly string LitVertexLow = WithWorldNormal("""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -111,9 +126,7 @@ internal static class ShaderSources
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            mat3 m = mat3(instanceTransform);
-            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            vec3 n = normalize(cofactor * vertexNormal) * sign(dot(m[0], cofactor[0]));
+            vec3 n = worldNormal(instanceTransform, vertexNormal);
             float wrap = clamp((dot(n, -sunDirection) + 0.25) / 1.25, 0.0, 1.0);
             fragLight = mix(groundColor, skyColor, n.y * 0.5 + 0.5) + sunColor * wrap;
             vec3 toEye = normalize(viewPosition - world.xyz);
@@ -121,13 +134,9 @@ internal static class ShaderSources
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * world;
         }
-        """;
+        """);
 
-    /// <summary>The low vertex stage for one copy per draw: the placement comes as a uniform and is already in mvp.</summary>
-    public static readonly string LitVertexLowSingle = LitVertexLow
-        .Replace("layout(location = 10) in mat4 instanceTransform;", "uniform mat4 matModel;", StringComparison.Ordinal)
-        .Replace("gl_Position = mvp * world;", "gl_Position = mvp * vec4(vertexPosition, 1.0);", StringComparison.Ordinal)
-        .Replace("instanceTransform", "matModel", StringComparison.Ordinal);
+    public static readonly string LitVertexLowSingle = ForOneCopy(LitVertexLow);
 
     public const string LitFragmentLow = """
         #version 330

@@ -106,7 +106,7 @@ public partial class LocalizationTests
         Assert.Contains("JA is not defined in the localization registry. Switching to English as default.", world.Log.Recent);
         Assert.Equal("", Localization.GetTranslation("nope"));
         Assert.Equal("", Localization.GetTranslation("nope"));
-        Assert.Equal(2, world.Log.Recent.Count(l => l == "Key: <color=cyan>nope</color> does not exist."));
+        Assert.Equal(1, world.Log.Recent.Count(l => l == "Key: <color=cyan>nope</color> does not exist."));
         Assert.Equal("Hallo {0}", Localization.GetTranslation("hello", "DE"));
 
         var label = new GameObject(world, "Label").AddComponent<Translator>(t => { t.key = "hello"; t.replacementText = "Mia"; });

@@ -14,6 +14,8 @@ public static class Localization
     private static LocalizationSet? set;
     private static string[] languageCodes = [];
     private static string[] translationKeys = [];
+    /// <summary>Keys already reported missing: a label asking every frame would otherwise fill the log.</summary>
+    private static readonly HashSet<string> reportedMissing = [];
 
     static Localization() => Statics.Register(() =>
     {
@@ -26,6 +28,7 @@ public static class Localization
         languageChanged = null;
         debugger = null;
         SystemCultureName = null;
+        reportedMissing.Clear();
     });
 
     /// <summary>Set only by the debugger.</summary>
@@ -64,7 +67,7 @@ public static class Localization
     {
         if (!KeyExist(key))
         {
-            LocalizationIO.World?.Log.Write("Key: <color=cyan>" + key + "</color> does not exist.");
+            if (reportedMissing.Add(key)) LocalizationIO.World?.Log.Write("Key: <color=cyan>" + key + "</color> does not exist.");
             return "";
         }
         if (debugger is { longestStringMode: true }) return LongestTranslation(key);

@@ -14,34 +14,62 @@ internal sealed class IconBaker
 {
     private readonly HashSet<string> nothingToShow = new(StringComparer.Ordinal);
     private readonly List<string> pending = [];
-    private readonly List<(string Sprite, (byte[] Pixels, int Width, int Height) Shot, (byte[] Pixels, int Width, int Height) Icon)> shots = [];
+    private readonly HashSet<string> baking = new(StringComparer.Ordinal);
+    private Task<(string Sprite, byte[] Pixels, int Width, int Height)[]>? oven;
 
-    /// <summary>Turns drawn shots into icons; call after the scene's cameras have drawn this frame.</summary>
+    /// <summary>
+    /// Turns drawn shots into icons; call after the scene's cameras have drawn this frame. The shots are read back at
+    /// once, but their outlines are worked out on other threads while the game goes on drawing (at start-up every
+    /// item's icon comes at once, a third of a second of work); the finished icons are uploaded in a later frame.
+    /// </summary>
     public void Collect(World world, OffscreenTextures pictures, Dictionary<string, Texture2D> icons)
     {
+        if (oven != null)
+        {
+            if (!oven.IsCompleted) return;
+            TakeOut(world, icons);
+        }
         var studio = IconStudio.Of(world);
         pending.Clear();
         pending.AddRange(studio.Pending);
-        shots.Clear();
+        var batch = new List<(string Sprite, (byte[] Pixels, int Width, int Height) Shot)>();
         foreach (var sprite in pending)
         {
             var picture = studio.PictureOf(sprite);
             if (picture == null || !pictures.TryGet(picture, out var shot)) continue;
-            shots.Add((sprite, ReadBack(shot), default));
-        }
-        if (shots.Count == 0) return;
-        // The outlines are worked out on the processor; the shots of one frame (every item at start-up) share its cores.
-        Parallel.For(0, shots.Count, i =>
-        {
-            var (sprite, shot, _) = shots[i];
-            var pixels = IconPixels.Make(shot.Pixels, shot.Width, shot.Height, out var width, out var height);
-            shots[i] = (sprite, shot, (pixels, width, height));
-        });
-        foreach (var (sprite, _, icon) in shots)
-        {
-            icons[sprite] = Upload(icon.Pixels, icon.Width, icon.Height);
+            batch.Add((sprite, ReadBack(shot)));
             studio.End(sprite);
+            baking.Add(sprite);
         }
+        if (batch.Count == 0) return;
+        oven = Task.Run(() =>
+        {
+            var done = new (string Sprite, byte[] Pixels, int Width, int Height)[batch.Count];
+            Parallel.For(0, batch.Count, i =>
+            {
+                var (sprite, shot) = batch[i];
+                var pixels = IconPixels.Make(shot.Pixels, shot.Width, shot.Height, out var width, out var height);
+                done[i] = (sprite, pixels, width, height);
+            });
+            return done;
+        });
+    }
+
+    private void TakeOut(World world, Dictionary<string, Texture2D> icons)
+    {
+        var finished = oven!;
+        oven = null;
+        if (finished.IsFaulted)
+        {
+            // A shot that cannot be outlined leaves its sprite without an icon rather than stopping the game.
+            world.Log.WriteException("Item icons could not be made", finished.Exception!);
+            foreach (var sprite in baking) nothingToShow.Add(sprite);
+        }
+        else
+        {
+            foreach (var (sprite, pixels, width, height) in finished.Result) icons[sprite] = Upload(pixels, width, height);
+        }
+        baking.Clear();
     }
 
     /// <summary>Starts shots for sprites that appeared since the last frame.</summary>
@@ -50,7 +78,7 @@ internal sealed class IconBaker
         var studio = IconStudio.Of(world);
         foreach (var sprite in world.Ui.Sprites.All)
         {
-            if (sprite.kind != SpriteKind.External || icons.ContainsKey(sprite.name) || nothingToShow.Contains(sprite.name)) continue;
+            if (sprite.kind != SpriteKind.External || icons.ContainsKey(sprite.name) || nothingToShow.Contains(sprite.name) || baking.Contains(sprite.name)) continue;
             if (sprite.name.StartsWith(PreviewPictures.NamePrefix, StringComparison.Ordinal)) continue;
             if (studio.PictureOf(sprite.name) != null) continue;
             if (studio.Begin(sprite.name) == null) nothingToShow.Add(sprite.name);

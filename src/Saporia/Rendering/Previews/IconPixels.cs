@@ -74,29 +74,54 @@ internal static class IconPixels
     {
         var result = new float[coverage.Length];
         var reach = (int)MathF.Ceiling(radius + 0.5f);
-        for (var y = 0; y < h; y++)
+        var side = 2 * reach + 1;
+        // The falloff by offset, worked out once instead of a square root per tap.
+        var kernel = new float[side * side];
+        for (var dy = -reach; dy <= reach; dy++)
+            for (var dx = -reach; dx <= reach; dx++)
+                kernel[(dy + reach) * side + dx + reach] = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+        // Only pixels within reach of the shape's box can be touched; the empty margin stays zero.
+        if (!ShapeBox(coverage, w, h, out var left, out var top, out var right, out var bottom)) return result;
+        for (var y = Math.Max(0, top - reach); y <= Math.Min(h - 1, bottom + reach); y++)
         {
-            for (var x = 0; x < w; x++)
+            for (var x = Math.Max(0, left - reach); x <= Math.Min(w - 1, right + reach); x++)
             {
                 var best = 0f;
                 for (var dy = -reach; dy <= reach && best < 1f; dy++)
                 {
                     var yy = y + dy;
                     if (yy < 0 || yy >= h) continue;
+                    var row = (dy + reach) * side + reach;
                     for (var dx = -reach; dx <= reach; dx++)
                     {
                         var xx = x + dx;
                         if (xx < 0 || xx >= w) continue;
                         var c = coverage[yy * w + xx];
                         if (c <= best) continue;
-                        var near = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                        best = MathF.Max(best, c * near);
+                        best = MathF.Max(best, c * kernel[row + dx]);
                     }
                 }
                 result[y * w + x] = best;
             }
         }
         return result;
+    }
+
+    private static bool ShapeBox(float[] coverage, int w, int h, out int left, out int top, out int right, out int bottom)
+    {
+        left = w;
+        top = h;
+        right = bottom = -1;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                if (coverage[y * w + x] <= 0f) continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        return right >= 0;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
