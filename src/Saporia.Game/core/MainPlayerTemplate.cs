@@ -88,6 +88,8 @@ public static class MainPlayerTemplate
         {
             m.speed = 5f;
             m.model = turn.transform;
+            // Seated guests are solid: the character slides around them.
+            m.bodyRadius = 0.35f;
         });
         root.AddComponent<Player>(p =>
         {
