@@ -15,6 +15,8 @@ public sealed class CharacterMover : Component
     private const float SnapBackDistance = 2f;
 
     public float speed = 5f;
+    /// <summary>Above 0, the character keeps this far from obstacles that do not carve (seated guests), sliding along them.</summary>
+    public float bodyRadius;
     /// <summary>Speed change per second; 0 answers the stick at once.</summary>
     public float acceleration = 40f;
     /// <summary>Degrees per second the model turns toward the walking direction.</summary>
@@ -63,7 +65,7 @@ public sealed class CharacterMover : Component
         var from = transform.position;
         if (nav.HasArea && !nav.IsWalkable(from) && nav.SamplePosition(from, SnapBackDistance, out var back))
             from = back with { Y = from.Y }; // shoved off the floor (a station appeared on top): step back onto it
-        var to = nav.ClampMove(from, from + wanted * dt);
+        var to = nav.ClampMove(from, from + wanted * dt, bodyRadius);
         transform.position = to;
         velocity = ((to - from) / dt) with { Y = 0f };
         Turn(dt);

@@ -110,22 +110,61 @@ public sealed class NavigationWorld(World world)
     /// Moves from <paramref name="from"/> toward <paramref name="to"/> on the area, sliding along edges instead of
     /// crossing them. A walker that stands off the area (a station just appeared on it) is let go freely.
     /// </summary>
-    public Vector3 ClampMove(Vector3 from, Vector3 to)
+    public Vector3 ClampMove(Vector3 from, Vector3 to) => ClampMove(from, to, 0f);
+
+    /// <summary>
+    /// Like <see cref="ClampMove(Vector3, Vector3)"/>, and with <paramref name="bodyRadius"/> above 0 it also keeps a body
+    /// of that radius out of the obstacles that do not carve (a seated customer), sliding along them. An obstacle the
+    /// body already stands in (a guest sat down beside it) does not hold it.
+    /// </summary>
+    public Vector3 ClampMove(Vector3 from, Vector3 to, float bodyRadius)
     {
         EnsureBaked();
         var p = Flat(from);
         if (grid.IsEmpty || !grid.Walkable(p)) return to;
+        blocking.Clear();
+        if (bodyRadius > 0f)
+            foreach (var o in obstacles)
+                if (!o.carve && o.isActiveAndEnabled && o.Footprint() is var f && f.Distance(p) >= bodyRadius) blocking.Add(f);
         var delta = Flat(to) - p;
         var steps = Math.Max(1, (int)MathF.Ceiling(delta.Length() / (grid.CellSize * 0.5f)));
         var step = delta / steps;
         for (var i = 0; i < steps; i++)
         {
-            if (grid.Walkable(p + step)) p += step;
-            else if (step.X != 0f && grid.Walkable(p + new Vector2(step.X, 0f))) p.X += step.X;
-            else if (step.Y != 0f && grid.Walkable(p + new Vector2(0f, step.Y))) p.Y += step.Y;
+            if (Free(p + step, bodyRadius)) p += step;
+            else if (step.X != 0f && Free(p + new Vector2(step.X, 0f), bodyRadius)) p.X += step.X;
+            else if (step.Y != 0f && Free(p + new Vector2(0f, step.Y), bodyRadius)) p.Y += step.Y;
+            else if (Around(p, step, bodyRadius) is { } around) p = around;
             else break;
         }
         return new Vector3(p.X, to.Y, p.Y);
+    }
+
+    private readonly List<NavFootprint> blocking = [];
+
+    /// <summary>A step along the edge of the soft obstacle in the way, toward the side the step leans to.</summary>
+    private Vector2? Around(Vector2 p, Vector2 step, float bodyRadius)
+    {
+        foreach (var f in blocking)
+        {
+            if (f.Distance(p + step) >= bodyRadius) continue;
+            var away = p - f.ClosestPoint(p);
+            if (away.LengthSquared() < 1e-8f) return null;
+            away = Vector2.Normalize(away);
+            var along = new Vector2(-away.Y, away.X);
+            if (Vector2.Dot(along, step) < 0f) along = -along;
+            var next = p + along * step.Length();
+            return Free(next, bodyRadius) ? next : null;
+        }
+        return null;
+    }
+
+    private bool Free(Vector2 p, float bodyRadius)
+    {
+        if (!grid.Walkable(p)) return false;
+        foreach (var f in blocking)
+            if (f.Distance(p) < bodyRadius) return false;
+        return true;
     }
 
     internal void Register(NavSurface s) { if (!surfaces.Contains(s)) surfaces.Add(s); surfacesDirty = true; }

@@ -75,7 +75,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
         log.Write(kept == null
             ? $"Settings file {path} could not be read ({Describe(fault)}); playing from defaults, progress is not being saved"
             : $"Settings file {path} cannot be written ({Describe(fault)}); playing the saved progress from memory, progress is not being saved until it can be");
-        return new SqliteSettingsStore(path, log, opener, null, kept ?? [], Describe(fault));
+        return new SqliteSettingsStore(path, log, opener, null, kept ?? [], Reason(fault));
     }
 
     /// <summary>
@@ -116,7 +116,7 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
         catch (Exception again) when (IsFault(again) || SettingsDatabase.IsDamage(again))
         {
             log.Write($"Settings file {path} could not be read ({Describe(damage)}) nor created ({Describe(again)}); starting with defaults, progress is not being saved");
-            return new SqliteSettingsStore(path, log, opener, null, [], Describe(again));
+            return new SqliteSettingsStore(path, log, opener, null, [], Reason(again));
         }
     }
 
@@ -126,6 +126,20 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
     private static bool IsFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
 
     private static string Describe(Exception e) => e.Message.TrimEnd('.');
+
+    /// <summary>What the player is told: the cause in plain words, then SQLite's own.</summary>
+    private static string Reason(Exception e)
+    {
+        var cause = e switch
+        {
+            SqliteException { SqliteErrorCode: 13 } => "the disk is full",
+            SqliteException { SqliteErrorCode: 5 or 6 } => "another program holds the save",
+            SqliteException { SqliteErrorCode: 8 or 14 } or UnauthorizedAccessException => "the save folder cannot be written",
+            SqliteException { SqliteErrorCode: 10 } or IOException => "the disk reported an error",
+            _ => "the save cannot be written",
+        };
+        return $"{cause} ({Describe(e)})";
+    }
 
     public override void SetInt(string key, int value)
     {
@@ -241,8 +255,8 @@ public sealed class SqliteSettingsStore : MemorySettingsStore
             SharedMemoryIndex.Remove(Path);
         }
         if (SaveProblem != null) return;
-        SaveProblem = Describe(e);
+        SaveProblem = Reason(e);
         // One line per spell of trouble: a full disk would otherwise log every frame.
-        log.Write($"Settings write to {Path} failed ({SaveProblem}); changes are kept in memory and written when the file can be written again");
+        log.Write($"Settings write to {Path} failed ({Describe(e)}); changes are kept in memory and written when the file can be written again");
     }
 }

@@ -1,3 +1,4 @@
+using Saporia.Engine.Navigation;
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Movement;
@@ -80,6 +81,46 @@ public class MovementTests
         stick.h = stick.v = 0f;
         world.RunSeconds(0.5f);
         Assert.False(mover.IsMoving);
+    }
+
+    [Theory]
+    [InlineData(0.35f, false)]
+    [InlineData(0f, true)]
+    public void A_character_with_a_body_slides_around_a_seated_guest_and_one_without_walks_through(float body, bool passesThrough)
+    {
+        using var world = new World();
+        Floor(world);
+        var guest = new GameObject(world, "Guest");
+        guest.transform.position = new Vector3(0f, 0f, 2f);
+        guest.AddComponent<NavObstacle>(o => { o.shape = NavObstacleShape.Cylinder; o.radius = 0.4f; });
+        var (mover, stick) = Character(world, new Vector3(0.1f, 0f, 0f));
+        mover.bodyRadius = body;
+        stick.v = 1f;
+        var closest = float.MaxValue;
+        for (var i = 0; i < 90; i++)
+        {
+            world.Step(1f / 60f);
+            var p = mover.transform.position;
+            closest = MathF.Min(closest, Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(0f, 2f)));
+        }
+
+        Assert.Equal(passesThrough, closest < 0.4f);
+        Assert.True(mover.transform.position.Z > 3f, "it got past the guest");
+    }
+
+    [Fact]
+    public void A_guest_seated_on_top_of_the_character_does_not_hold_it()
+    {
+        using var world = new World();
+        Floor(world);
+        var (mover, stick) = Character(world, Vector3.Zero);
+        mover.bodyRadius = 0.35f;
+        var guest = new GameObject(world, "Guest");
+        guest.transform.position = new Vector3(0.2f, 0f, 0f);
+        guest.AddComponent<NavObstacle>(o => { o.shape = NavObstacleShape.Cylinder; o.radius = 0.4f; });
+        stick.h = -1f;
+        world.RunSeconds(0.5f);
+        Assert.True(mover.transform.position.X < -1f);
     }
 
     [Fact]
