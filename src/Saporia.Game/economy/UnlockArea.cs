@@ -122,6 +122,7 @@ public partial class UnlockArea : Component, ICoinCollector
         if (volume != null) volume.enabled = false;
         unlockedGO?.SetActive(true);
         if (scaleIn) ShowBought(clearCookers: !again);
+        if (scaleIn && !again) MainPlayer.Instance?.CelebrateBriefly();
         if (!again) upgradeGroup?.Next();
         KelmiraHelper.ShowUnPausedInterstitial(World, null, false, AdPlacements.UnlockArea);
         HapticManager.Instance?.HapticMedium();

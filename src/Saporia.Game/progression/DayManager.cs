@@ -50,8 +50,10 @@ public class DayManager : SceneSingleton<DayManager>
         var today = GetCurrDayNumCustomers();
         StarManager.Instance?.Set(currCustomersServed, today);
         CustomerManager.Instance?.SetupForDay(today - currCustomersServed);
-        // Days end by quota, not at the exit.
-        Level.CurrentLevel?.levelCompleteArea?.gameObject.SetActive(false);
+        // Days end by quota, not at the exit; the sign names the restaurant instead of the level.
+        var level = Level.CurrentLevel;
+        level?.levelCompleteArea?.gameObject.SetActive(false);
+        if (level != null && currRestaurant != null) level.SetLevelText(currRestaurant.restaurantName);
     }
 
     private Core.Restaurant? RestaurantAt(int index) => restaurants.Count == 0 ? null : restaurants[index % restaurants.Count];

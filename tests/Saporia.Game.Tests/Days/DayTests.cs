@@ -66,6 +66,7 @@ public class DayTests
         using var world = Open(store);
         var days = DayManager.Instance!;
         Assert.Equal("Burger Barn", days.titleText!.text);
+        Assert.Equal("Burger Barn", Level.CurrentLevel!.LevelLabel);
 
         StarManager.Instance!.AddStarToProgress();
 

@@ -112,6 +112,18 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void Escape_slides_the_booth_card_away()
+    {
+        using var world = OpenMap(Saved(0, 2));
+        world.RunSeconds(1f);
+        var popup = IslandManager.Instance!.restaurantPopup!;
+        Assert.True(popup.popup!.activeSelf);
+        world.Input.KeysPressed.Add("Escape");
+        world.RunSeconds(MapUIPopup.SlideTime + 0.1f);
+        Assert.False(popup.popup.activeSelf);
+    }
+
+    [Fact]
     public void The_map_button_of_the_restaurant_opens_the_map()
     {
         using var world = TestGame.Create();

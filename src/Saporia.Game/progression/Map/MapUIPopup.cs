@@ -21,6 +21,12 @@ public sealed class MapUIPopup : Component
 
     public bool IsShown { get; private set; }
 
+    /// <summary>Escape slides the card away, as stepping off the booth does.</summary>
+    protected override void Update()
+    {
+        if (IsShown && World.Input.WasKeyPressed("Escape")) HideUI();
+    }
+
     public void ShowUI()
     {
         if (popup?.GetComponent<RectTransform>() is not { } rect) return;
