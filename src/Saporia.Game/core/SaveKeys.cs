@@ -25,6 +25,8 @@ public static class SaveKeys
 
     // The daily challenges: the streak, the next reset, today's catalogue indices, and each task's keys under
     // "C-" + the reset's date + its type's name.
+    /// <summary>Prefix of a booster's flag, + its name: 1 once its free take was used.</summary>
+    public const string HasUsedBooster = "hasUsedBooster-";
     public const string ChallengeStreak = "challengeStreak";
     public const string ChallengeTime = "challenge-time";
     public const string CurrChallenges = "currChallengesSaveStr";

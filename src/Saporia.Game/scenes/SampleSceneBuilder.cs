@@ -58,6 +58,9 @@ public static class SampleSceneBuilder
             m.levelGenerator = generator;
         });
         Restaurant.DiningSceneParts.Build(world);
+        Meta.BoosterHolder.Get(world);
+        Meta.RVUIBuilder.Build(world);
+        new GameObject(world, "BoosterManager").AddComponent<Meta.BoosterManager>();
         var player = MainPlayerTemplate.Spawn(world, hud);
         RestaurantCamera.Build(world, player.transform);
         StarsBar.Build(world);
