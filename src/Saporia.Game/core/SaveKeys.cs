@@ -22,6 +22,9 @@ public static class SaveKeys
     /// <summary>The latest purchase transactions already granted, one per line, so a repeated completion grants nothing.</summary>
     public const string GrantedTransactions = "iap_granted_transactions";
     public const string DailyRVShop = "DailyRVShop";
+    /// <summary>Set to 1 once the first waiter (or unloader) is bought: its hint never shows again, on any level.</summary>
+    public const string WaiterHelperHasUnlocked = "waiterHelperHasUnlocked";
+    public const string UnloaderHelperHasUnlocked = "unloaderHelperHasUnlocked";
 
     // The daily challenges: the streak, the next reset, today's catalogue indices, and each task's keys under
     // "C-" + the reset's date + its type's name.

@@ -65,6 +65,7 @@ public static class SampleSceneBuilder
         var player = MainPlayerTemplate.Spawn(world, hud);
         RestaurantCamera.Build(world, player.transform);
         StarsBar.Build(world);
+        Restaurant.HelperHints.Build(world);
     }
 
     /// <summary>The warm sun from the upper front left.</summary>
