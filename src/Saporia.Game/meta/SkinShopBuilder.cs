@@ -82,7 +82,7 @@ public static class SkinShopBuilder
         var currency = Picture(priceRow, "Currency", new Vector2(-90f, 0f), 54f, "gem");
         var cost = Label(priceRow, "Cost", new Vector2(20f, 0f), new Vector2(180f, 60f), "", 40f);
         var owned = Node(root, "Owned", Vector2.Zero, ButtonSize);
-        Card(owned, Color.FromHex("#2A2440").WithAlpha(0.55f), 36f);
+        Card(owned, Color.FromHex("#2A2440").WithAlpha(0.3f), 36f);
         Picture(owned, "Check", new Vector2(0f, 10f), 120f, "check", HudColors.Confirm);
         owned.SetActive(false);
         var button = root.AddComponent<Button>(b => b.targetGraphic = face);
