@@ -126,8 +126,17 @@ public partial class UnlockArea : Component, ICoinCollector
         if (!again) upgradeGroup?.Next();
         KelmiraHelper.ShowUnPausedInterstitial(World, null, false, AdPlacements.UnlockArea);
         HapticManager.Instance?.HapticMedium();
+        if (ABTestManager.TestingNewOnboarding) ReportStaffHints();
         if (ABTestManager.TestingDailyChallenges && scaleIn && unlockedGO?.GetComponentInChildren<ITable>(includeInactive: true) != null)
             World.GetService<IChallengeReports>()?.ReportUnlockTable();
+    }
+
+    /// <summary>Buying the first waiter or unloader ends its hint for good.</summary>
+    private void ReportStaffHints()
+    {
+        if (unlockedGO == null) return;
+        if (unlockedGO.GetComponentInChildren<Waiter>(includeInactive: true) != null) WaiterHelper.Instance?.ReportUnlock();
+        if (unlockedGO.GetComponentInChildren<Unloader>(includeInactive: true) != null) UnloaderHelper.Instance?.ReportUnlock();
     }
 
     /// <summary>Shows or hides the price and opens or closes the pad.</summary>
