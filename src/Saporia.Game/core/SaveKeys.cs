@@ -32,6 +32,8 @@ public static class SaveKeys
     // "C-" + the reset's date + its type's name.
     /// <summary>Prefix of a booster's flag, + its name: 1 once its free take was used.</summary>
     public const string HasUsedBooster = "hasUsedBooster-";
+    /// <summary>1 once the VIP coins multiplier was taken free.</summary>
+    public const string HasUsedVIPCoinsMultiplier = "hasUsedVIPCoinsMultiplier";
     public const string ChallengeStreak = "challengeStreak";
     public const string ChallengeTime = "challenge-time";
     public const string CurrChallenges = "currChallengesSaveStr";
