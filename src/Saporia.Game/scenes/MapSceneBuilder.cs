@@ -35,6 +35,8 @@ public static class MapSceneBuilder
         var floor = new GameObject(world, "IslandFloor");
         floor.AddComponent<NavSurface>(n => { n.center = Vector3.Zero; n.size = 2f * MapModels.IslandHalfSize - new Vector2(1.5f, 1.5f); });
         var (entry, spawn, boat) = BuildDock(world);
+        // The pill goes first so that the cards' dimming covers it too.
+        WorldPill(world, canvas.transform);
         var restaurantPopup = RestaurantPopup(world, canvas.transform);
         var worldPopup = WorldPopup(world, canvas.transform);
         entry.uiPopup = worldPopup.GetComponent<MapUIPopup>();
@@ -54,7 +56,6 @@ public static class MapSceneBuilder
             m.dockParts = [world.Find("Dock")!.transform, entry.transform];
         });
         BuildHelper(world, manager, spawn);
-        WorldPill(world, canvas.transform);
     }
 
     private static Transform BuildSea(World world)

@@ -18,6 +18,8 @@ public sealed class IslandManager : SceneSingleton<IslandManager>
     public const float TravelTime = 4f;
     /// <summary>The camera shows the current restaurant this long before it follows the character.</summary>
     public const float FollowPlayerDelay = 1f;
+    /// <summary>How far behind the sailing boat the camera keeps, in seconds: close, so the boat stays in view.</summary>
+    public const float SailingFollowTime = 0.08f;
 
     public List<GameObject> islandPrefabs = [];
     public int islandNumber;
@@ -37,6 +39,8 @@ public sealed class IslandManager : SceneSingleton<IslandManager>
 
     /// <summary>An island is sliding away or in; travel cannot start again until it ends.</summary>
     public bool IsTravelling { get; private set; }
+
+    private float ashoreFollowTime;
 
     /// <summary>Every restaurant of the island is complete and another island follows.</summary>
     public bool CanTravel => levelNumber >= worldLevels && islandNumber + 1 < islandPrefabs.Count;
@@ -145,6 +149,11 @@ public sealed class IslandManager : SceneSingleton<IslandManager>
     /// <summary>The character rides the boat, the camera closer on it, and steps off onto the dock on arrival.</summary>
     private void Aboard(bool sailing)
     {
+        if (cameraRoot != null)
+        {
+            if (sailing) ashoreFollowTime = cameraRoot.smoothDampTime;
+            cameraRoot.smoothDampTime = sailing ? SailingFollowTime : ashoreFollowTime;
+        }
         var player = MainPlayer.Instance;
         if (player != null)
         {
