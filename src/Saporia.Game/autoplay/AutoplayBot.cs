@@ -102,7 +102,7 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
         stuckCount = 0;
         signature = Signature(view, Current);
         stuck.Reset();
-        if (Current.Kind != GoalKind.Idle) path.Plan(world, view.Position, Current.Spot.Center);
+        if (Current.Kind != GoalKind.Idle) path.Plan(world, view.Position, Current.Spot.Center, GoalPlanner.Avoid(view, Current));
     }
 
     /// <summary>

@@ -40,7 +40,9 @@ public sealed class GoalPlanner
         foreach (var coin in view.Coins) Offer(GoalKind.CollectCoin, coin, Spot.Point(coin.transform.position));
         if (best != null) return best;
 
-        var cheapest = view.Pads.Where(p => !p.Completes && p.AmountLeft <= view.Balance && Free(p.Component))
+        // With no table open nothing earns: keep enough for the cheapest table and spend the rest only.
+        var reserve = view.Pools.Any(p => p.Table != null) ? 0 : view.Pads.Where(OpensTable).Select(p => p.AmountLeft).DefaultIfEmpty(0).Min();
+        var cheapest = view.Pads.Where(p => !p.Completes && p.AmountLeft <= view.Balance - (OpensTable(p) ? 0 : reserve) && Free(p.Component))
             .OrderBy(p => p.AmountLeft).ThenBy(p => p.Spot.Gap(view.Position)).FirstOrDefault();
         if (cheapest != null) return new Goal(GoalKind.BuyPad, cheapest.Component, cheapest.Spot);
 
@@ -77,6 +79,27 @@ public sealed class GoalPlanner
         GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull),
         _ => false,
     };
+
+    /// <summary>
+    /// Stations the walk to <paramref name="goal"/> must keep clear of: while boxes are carried, every box sink that
+    /// is not the goal (touching one drops the boxes into the wrong cooker); while there is room, every food source
+    /// that is not the goal and holds nothing the orders want (touching one fills the arms with unordered food).
+    /// </summary>
+    public static List<Spot> Avoid(SceneView view, Goal goal)
+    {
+        var carriesRaw = view.CarriedOf(ItemType.Raw) > 0;
+        var pools = view.Pools.Where(p => p.Pool != goal.Target && p.Table == null
+                && ((carriesRaw && !p.IsSource && p.Pool.itemType == ItemType.Raw)
+                    || (!view.IsFull && p.IsSource && p.Pool.itemType == ItemType.Cooked && p.Pool.Count > 0 && !Wanted(view, p).Any())))
+            .Select(p => p.Spot);
+        // Walking over a pad pays into it: coins meant for another pad would go there.
+        var pads = view.Pads.Where(p => p.Component != goal.Target).Select(p => p.Spot);
+        return [.. pads.Concat(pools)];
+    }
+
+    /// <summary>An unlock pad whose reward holds a table.</summary>
+    private static bool OpensTable(PadView pad) =>
+        pad.Component is Economy.UnlockArea { unlockedGO: { } reward } && reward.GetComponentInChildren<ITable>(includeInactive: true) != null;
 
     private static bool Serves(SceneView view, PoolView table) =>
         view.Carried.Any(i => i.itemType == ItemType.Cooked && table.Pool.CanAddItem(i));

@@ -4,30 +4,100 @@ using Saporia.Engine.Navigation;
 
 namespace Saporia.Game.Autoplay;
 
-/// <summary>Walks the navigation area's path to a spot corner by corner, then straight at the spot's centre.</summary>
+/// <summary>
+/// Walks the navigation area's path to a spot corner by corner, then straight at the spot's centre. A path that
+/// would brush a station the errand must not touch (a box sink that is not the one aimed at) goes round it by one
+/// of its corners when the floor there is walkable.
+/// </summary>
 public sealed class PathFollower
 {
     private const float CornerReached = 0.3f;
     /// <summary>The stick eases off this close to the last corner so the character stops on the spot.</summary>
     private const float SlowDown = 0.8f;
+    /// <summary>How wide a berth a station to keep clear of gets, beyond the body's own reach.</summary>
+    private const float Berth = 0.35f;
 
     private readonly NavPath path = new();
+    private readonly NavPath leg = new();
+    private readonly List<Vector3> corners = [];
     private int next;
 
     public Vector3 Destination { get; private set; }
-    public IReadOnlyList<Vector3> Corners => path.corners;
+    public IReadOnlyList<Vector3> Corners => corners;
 
-    public void Plan(World world, Vector3 from, Vector3 to)
+    public void Plan(World world, Vector3 from, Vector3 to, IReadOnlyList<Spot>? avoid = null)
     {
         Destination = to;
-        if (!world.Navigation.CalculatePath(from, to, path)) path.Clear();
         next = 0;
+        corners.Clear();
+        if (!world.Navigation.CalculatePath(from, to, path)) return;
+        corners.AddRange(path.corners);
+        if (avoid == null || avoid.Count == 0) return;
+        var previous = from;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var blocking = avoid.FirstOrDefault(s => Crosses(s, previous, corners[i]));
+            if (blocking != default)
+            {
+                Detour(world, from, to, blocking);
+                return;
+            }
+            previous = corners[i];
+        }
+    }
+
+    /// <summary>The way through the corner of <paramref name="spot"/> that makes the shortest walk, if the floor allows.</summary>
+    private void Detour(World world, Vector3 from, Vector3 to, Spot spot)
+    {
+        var half = spot.HalfSize + new Vector2(Spot.BodyReach + Berth);
+        var best = float.MaxValue;
+        Vector3? via = null;
+        foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+        {
+            var corner = spot.Center + new Vector3(sx * half.X, 0f, sz * half.Y);
+            if (!world.Navigation.IsWalkable(corner)) continue;
+            var length = GoalPlanner.FlatDistance(from, corner) + GoalPlanner.FlatDistance(corner, to);
+            if (length < best) (best, via) = (length, corner);
+        }
+        if (via is not { } point || !world.Navigation.CalculatePath(from, point, leg)) return;
+        var first = leg.corners.ToList();
+        if (!world.Navigation.CalculatePath(point, to, leg)) return;
+        corners.Clear();
+        corners.AddRange(first);
+        corners.AddRange(leg.corners);
+    }
+
+    /// <summary>Whether the floor segment from <paramref name="a"/> to <paramref name="b"/> passes within reach of the spot.</summary>
+    private static bool Crosses(Spot spot, Vector3 a, Vector3 b)
+    {
+        var half = spot.HalfSize + new Vector2(Spot.BodyReach);
+        var p = new Vector2(a.X - spot.Center.X, a.Z - spot.Center.Z);
+        var d = new Vector2(b.X - a.X, b.Z - a.Z);
+        float t0 = 0f, t1 = 1f;
+        return Clip(-d.X, p.X + half.X, ref t0, ref t1) && Clip(d.X, half.X - p.X, ref t0, ref t1)
+            && Clip(-d.Y, p.Y + half.Y, ref t0, ref t1) && Clip(d.Y, half.Y - p.Y, ref t0, ref t1);
+    }
+
+    private static bool Clip(float denominator, float numerator, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(denominator) < 1e-6f) return numerator >= 0f;
+        var t = numerator / denominator;
+        if (denominator < 0f)
+        {
+            if (t > t1) return false;
+            if (t > t0) t0 = t;
+        }
+        else
+        {
+            if (t < t0) return false;
+            if (t < t1) t1 = t;
+        }
+        return true;
     }
 
     /// <summary>The walking direction on the floor (length up to 1) from <paramref name="position"/>.</summary>
     public Vector3 Steer(Vector3 position)
     {
-        var corners = path.corners;
         while (next < corners.Count && GoalPlanner.FlatDistance(position, corners[next]) < CornerReached) next++;
         var aim = next < corners.Count ? corners[next] : Destination;
         var to = (aim - position) with { Y = 0f };

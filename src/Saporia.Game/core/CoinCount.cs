@@ -53,12 +53,12 @@ public sealed class CoinCount : SceneSingleton<CoinCount>
         if (countsForChallenges && ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportEarnCoins(addedCoins);
     }
 
-    /// <summary>The amount waits in <see cref="addedCoins"/>: a later call or write before the delay replaces it.</summary>
-    public void DelayedAddCoins(int count, float delay)
+    /// <summary>Each delayed amount is kept with its own call, so coins landing meanwhile never replace it.</summary>
+    public void DelayedAddCoins(int count, float delay) => Invoke(() =>
     {
         addedCoins = count;
-        Invoke(AddCoins, delay);
-    }
+        AddCoins(countsForChallenges: true);
+    }, delay);
 
     public bool UseCoins(int amt)
     {

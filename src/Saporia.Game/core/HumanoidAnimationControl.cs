@@ -25,6 +25,11 @@ public sealed class HumanoidAnimationControl : Component
     public Skin? skin;
     public bool isSkating;
 
+    // A short emote played while standing still; moving ends it.
+    private float emoteUntil;
+    private int emoteIndex;
+    private bool emoteIsDefeat;
+
     private readonly List<Routine> blends = [];
 
     /// <summary>The smoothed horizontal speed of the last frame, in units per second.</summary>
@@ -47,9 +52,27 @@ public sealed class HumanoidAnimationControl : Component
             if (isSkating && s > skateVelocityThreshold) skin.Skate(s);
             else if (!isSkating && s > runVelocityThreshold) skin.Run(s);
             else if (s > WalkThreshold) skin.Walk(s);
+            else if (Time.time < emoteUntil) PoseEmote(skin);
             else skin.Idle();
+            if (s > WalkThreshold) emoteUntil = 0f;
         }
         lastPos = position;
+    }
+
+    /// <summary>Plays celebrate (or defeat) emote <paramref name="index"/> for <paramref name="seconds"/> while the character stands still.</summary>
+    public void PlayEmote(int index, bool defeat, float seconds)
+    {
+        emoteIndex = index;
+        emoteIsDefeat = defeat;
+        emoteUntil = Time.time + seconds;
+    }
+
+    public bool IsEmoting => Time.time < emoteUntil;
+
+    private void PoseEmote(Skin worn)
+    {
+        if (emoteIsDefeat) worn.Defeat(emoteIndex);
+        else worn.Celebrate(emoteIndex);
     }
 
     /// <summary>Drives <paramref name="newSkin"/> from now on; any layer blend in progress stops where it is.</summary>

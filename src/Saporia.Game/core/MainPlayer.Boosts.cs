@@ -40,7 +40,7 @@ public partial class MainPlayer
     {
         EnableRollerSkates();
         WornSkin?.SetRollerSkateLevel(0);
-        Invoke(DisableRollerSkates, seconds);
+        RunFor(BoostKind.Skates, seconds, DisableRollerSkates);
     }
 
     /// <summary>Every coin group lying in the scene is vacuumed in turn, one every half second.</summary>
@@ -56,14 +56,14 @@ public partial class MainPlayer
     public void EnableMagnetForTime(float time)
     {
         EnableMagnet();
-        Invoke(DisableMagnet, time);
+        RunFor(BoostKind.Magnet, time, DisableMagnet);
     }
 
     public void EnableDoubleEarnings(float time)
     {
         coinMultiplier = 2;
         coinMultiplierUI?.SetActive(true);
-        Invoke(DisableDoubleEarnings, time);
+        RunFor(BoostKind.Earnings, time, DisableDoubleEarnings);
     }
 
     public void DisableDoubleEarnings()
@@ -74,8 +74,8 @@ public partial class MainPlayer
 
     public void SetSpeedUpMultiplier(float value, float time)
     {
-        speedUpMultiplier = value;
-        Invoke(EndSpeedUp, time);
+        speedUpMultiplier = MathF.Max(speedUpMultiplier, value);
+        RunFor(BoostKind.SpeedUp, time, EndSpeedUp);
     }
 
     public void EndSpeedUp() => speedUpMultiplier = 1f;
@@ -88,6 +88,37 @@ public partial class MainPlayer
     public void CheckPermanentMultiplier()
     {
         if (PlayerProfile.Get(World).PermanentMultiplierActive) EnableDoubleEarnings(PermanentDuration);
+    }
+
+    private enum BoostKind { Skates, Magnet, Earnings, SpeedUp }
+
+    private readonly Dictionary<BoostKind, float> boostEnds = [];
+
+    /// <summary>Seconds a timed boost still runs, 0 when it is off.</summary>
+    public float BoostSecondsLeft(string kind) =>
+        Enum.TryParse<BoostKind>(kind, out var k) && boostEnds.TryGetValue(k, out var ends) ? MathF.Max(0f, ends - Time.time) : 0f;
+
+    /// <summary>
+    /// Runs a boost for <paramref name="seconds"/>: a second grant while it runs keeps the later end instead of the
+    /// first grant's timer cutting it short, so a timed boost never ends a permanent one.
+    /// </summary>
+    private void RunFor(BoostKind kind, float seconds, Action end)
+    {
+        var ends = Time.time + seconds;
+        if (boostEnds.TryGetValue(kind, out var running))
+        {
+            boostEnds[kind] = MathF.Max(running, ends);
+            return;
+        }
+        boostEnds[kind] = ends;
+        StartCoroutine(BoostEndRoutine(kind, end));
+    }
+
+    private IEnumerator BoostEndRoutine(BoostKind kind, Action end)
+    {
+        while (Time.time < boostEnds[kind]) yield return null;
+        boostEnds.Remove(kind);
+        end();
     }
 
     /// <summary>The scripted walk out of a level: steering leaves the player for good, the scene changes instead.</summary>

@@ -24,6 +24,8 @@ public partial class MainPlayer : SceneSingleton<MainPlayer>
     public const float AdTimerRetry = 70f;
     /// <summary>Up to this player-upgrade index the worn skates are the plain pair; above it the better-looking level.</summary>
     private const int BasicSkatesTopIndex = 3;
+    /// <summary>How long a celebration lasts when nothing interrupts it.</summary>
+    public const float CelebrateSeconds = 1.6f;
 
     public MainPlayerUpgradable? upgradable;
     public MainPlayerUpgradable? upgradable2;
@@ -110,6 +112,10 @@ public partial class MainPlayer : SceneSingleton<MainPlayer>
     }
 
     public void SetPlayerSpawn(Vector3 pos) => transform.position = pos;
+
+    /// <summary>The character cheers with its chosen celebrate emote for a moment (a pad just bought), unless it walks on.</summary>
+    public void CelebrateBriefly() =>
+        humanoidAnimationControl?.PlayEmote(EmoteManager.Instance?.celebrateIndex ?? 0, defeat: false, CelebrateSeconds);
 
     public void InitBooths()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Navigation;
 using Saporia.Engine.Movement;
 using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
@@ -91,6 +92,8 @@ public static class MainPlayerTemplate
             // Seated guests are solid: the character slides around them.
             m.bodyRadius = 0.35f;
         });
+        // Walking guests and staff step around the character instead of through it.
+        root.AddComponent<NavObstacle>(o => { o.shape = NavObstacleShape.Cylinder; o.radius = 0.35f; o.center = new Vector3(0f, 0.9f, 0f); });
         root.AddComponent<Player>(p =>
         {
             p.stack = stack;

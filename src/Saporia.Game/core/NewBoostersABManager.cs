@@ -37,14 +37,30 @@ public sealed class NewBoostersABManager : SceneSingleton<NewBoostersABManager>
         if (PlayerProfile.Get(World).PermanentStackActive) EnableInfiniteStack(PermanentTime);
     }
 
+    /// <summary>
+    /// Starts the boost, or makes a running one last to the later end: the sizes taken before the first grant are
+    /// the ones given back when the last one ends.
+    /// </summary>
     public void EnableInfiniteStack(float time)
     {
+        var ends = Time.time + time;
+        if (infiniteStackEnabled)
+        {
+            boostEnds = MathF.Max(boostEnds, ends);
+            return;
+        }
+        boostEnds = ends;
         cookers = Level.CurrentLevel?.cookers ?? [];
         normalStack = playerStack?.maxNumItems ?? 0;
-        StartCoroutine(BoostRoutine(time));
+        StartCoroutine(BoostRoutine());
     }
 
-    private IEnumerator BoostRoutine(float time)
+    private float boostEnds;
+
+    /// <summary>Seconds the boost still runs, 0 when it is off.</summary>
+    public float SecondsLeft => infiniteStackEnabled ? MathF.Max(0f, boostEnds - Time.time) : 0f;
+
+    private IEnumerator BoostRoutine()
     {
         infiniteStackEnabled = true;
         cookersOriginalMax = [];
@@ -54,7 +70,7 @@ public sealed class NewBoostersABManager : SceneSingleton<NewBoostersABManager>
             SetMaxima(cooker, InfiniteSize, InfiniteSize);
         }
         if (playerStack != null) playerStack.maxNumItems = InfiniteSize;
-        yield return new WaitForSeconds(time);
+        while (Time.time < boostEnds) yield return null;
         if (playerStack != null) playerStack.maxNumItems = normalStack;
         infiniteStackEnabled = false;
         for (var i = 0; i < cookers.Count && i < cookersOriginalMax.Count; i++)

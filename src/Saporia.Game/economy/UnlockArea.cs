@@ -122,11 +122,22 @@ public partial class UnlockArea : Component, ICoinCollector
         if (volume != null) volume.enabled = false;
         unlockedGO?.SetActive(true);
         if (scaleIn) ShowBought(clearCookers: !again);
+        if (scaleIn && !again) MainPlayer.Instance?.CelebrateBriefly();
         if (!again) upgradeGroup?.Next();
         KelmiraHelper.ShowUnPausedInterstitial(World, null, false, AdPlacements.UnlockArea);
         HapticManager.Instance?.HapticMedium();
+        if (ABTestManager.TestingNewOnboarding) ReportStaffHints();
+        if (reportToTutorial && scaleIn) Progression.Tutorial.Instance?.ReportUnlock(this);
         if (ABTestManager.TestingDailyChallenges && scaleIn && unlockedGO?.GetComponentInChildren<ITable>(includeInactive: true) != null)
             World.GetService<IChallengeReports>()?.ReportUnlockTable();
+    }
+
+    /// <summary>Buying the first waiter or unloader ends its hint for good.</summary>
+    private void ReportStaffHints()
+    {
+        if (unlockedGO == null) return;
+        if (unlockedGO.GetComponentInChildren<Waiter>(includeInactive: true) != null) WaiterHelper.Instance?.ReportUnlock();
+        if (unlockedGO.GetComponentInChildren<Unloader>(includeInactive: true) != null) UnloaderHelper.Instance?.ReportUnlock();
     }
 
     /// <summary>Shows or hides the price and opens or closes the pad.</summary>

@@ -21,9 +21,20 @@ public static class DialogBuilder
         var root = new GameObject(world, name);
         root.AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
         root.AddComponent<RectTransform>(r => r.Stretch());
-        if (shade)
-            HudBuilder.Fill(world, "Shade", root.transform).AddComponent<Image>(i => { i.color = ShadeColour; i.raycastTarget = true; });
+        if (shade) Shade(root.transform, blocksTouches: true);
         return root;
+    }
+
+    /// <summary>
+    /// A full-screen dimming of the game behind a card, laid under <paramref name="parent"/> before the card so it
+    /// is drawn behind it; when it <paramref name="blocksTouches"/> nothing behind it can be pressed.
+    /// </summary>
+    public static GameObject Shade(Transform parent, bool blocksTouches, bool active = true)
+    {
+        var shade = HudBuilder.Fill(parent.gameObject.World, "Shade", parent);
+        shade.AddComponent<Image>(i => { i.color = ShadeColour; i.raycastTarget = blocksTouches; });
+        shade.SetActive(active);
+        return shade;
     }
 
     /// <summary>The card, centred, with its title <paramref name="titleSize"/> high along its top.</summary>

@@ -42,7 +42,7 @@ public static class ChallengePopupBuilder
         var close = Button(panel, "Close", new Vector2(410f, 590f), new Vector2(110f, 110f), HudColors.Warn, "", 10f, ui.Hide);
         Picture(close.gameObject, "Cross", Vector2.Zero, 64f, "cross");
 
-        var opener = HudBuilder.Node(world, "ShowDailyChallengesButton", hud, new Vector2(0f, 0.5f), new Vector2(30f, 80f), new Vector2(150f, 150f));
+        var opener = HudBuilder.Node(world, "ShowDailyChallengesButton", hud, new Vector2(0f, 0.5f), new Vector2(30f, -30f), new Vector2(150f, 150f));
         var body = Button(opener, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Confirm, "", 10f, ui.Show);
         Picture(body.gameObject, "Icon", new Vector2(0f, 14f), 96f, "star");
         Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), "Tasks", 32f);

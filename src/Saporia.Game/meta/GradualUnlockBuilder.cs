@@ -48,6 +48,7 @@ public static class GradualUnlockBuilder
         var skipText = skip.GetComponentInChildren<Text>(includeInactive: true)!;
         skipText.color = DialogBuilder.Ink;
         skipText.outlineWidth = 0f;
+        screen.slide = card.AddComponent<Services.UI.Popup>(p => p.popup = card);
         screen.iconImage = fill;
         screen.backgroundIconImage = shadow;
         screen.unlockWithRV = rv;

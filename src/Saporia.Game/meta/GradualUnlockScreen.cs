@@ -34,6 +34,8 @@ public sealed class GradualUnlockScreen : Component
     public GameObject? UnlockEffect;
     public int nextSkinToUnlock = -1;
     public Action? OnFinished;
+    /// <summary>Slides the card up from below when the screen opens.</summary>
+    public Services.UI.Popup? slide;
 
     /// <summary>The fill animation is running.</summary>
     public bool IsFilling { get; private set; }
@@ -41,6 +43,7 @@ public sealed class GradualUnlockScreen : Component
     public void Open(Action? onFinished)
     {
         OnFinished = onFinished;
+        slide?.Show();
         NewEffect?.SetActive(false);
         var skins = SkinManager.Get(World);
         skins.CheckSkinProgression();

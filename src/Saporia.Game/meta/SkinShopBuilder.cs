@@ -16,7 +16,6 @@ namespace Saporia.Game.Meta;
 /// </summary>
 public static class SkinShopBuilder
 {
-    public const string RareSkinProduct = "saporia.rareskin";
     /// <summary>The stocks, by skin index; the last of each is its rare item.</summary>
     private static readonly int[][] Stocks = [[1, 2, 3], [4, 5, 6], [7, 8, 9], [10, 11, 5]];
     private const int VideoSkin = 8;
@@ -63,7 +62,7 @@ public static class SkinShopBuilder
                 MoneySkin => (ShopItem.CurrencyType.Money, MoneyPriceCents),
                 _ => (ShopItem.CurrencyType.Gem, 100),
             };
-            if (skin == MoneySkin) s.productId = RareSkinProduct;
+            if (skin == MoneySkin) s.productId = Monetization.ProductIds.RareSkin;
         });
     }
 
@@ -82,7 +81,7 @@ public static class SkinShopBuilder
         var currency = Picture(priceRow, "Currency", new Vector2(-90f, 0f), 54f, "gem");
         var cost = Label(priceRow, "Cost", new Vector2(20f, 0f), new Vector2(180f, 60f), "", 40f);
         var owned = Node(root, "Owned", Vector2.Zero, ButtonSize);
-        Card(owned, Color.FromHex("#2A2440").WithAlpha(0.55f), 36f);
+        Card(owned, Color.FromHex("#2A2440").WithAlpha(0.3f), 36f);
         Picture(owned, "Check", new Vector2(0f, 10f), 120f, "check", HudColors.Confirm);
         owned.SetActive(false);
         var button = root.AddComponent<Button>(b => b.targetGraphic = face);

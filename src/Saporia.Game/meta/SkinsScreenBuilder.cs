@@ -59,7 +59,7 @@ public static class SkinsScreenBuilder
         emoteTabs.SelectOption(0);
 
         var select = Button(body, "Select", new Vector2(0f, -320f), new Vector2(460f, 120f), HudColors.Confirm, Localization.GetTranslation("select"), 58f, skins.Select);
-        var tick = Picture(select.gameObject, "Tick", new Vector2(-180f, 0f), 70f, "tick").gameObject;
+        var tick = Picture(select.gameObject, "Tick", new Vector2(-180f, 0f), 70f, "check").gameObject;
         tick.SetActive(false);
         skins.skinsUI = body.AddComponent<SkinsUI>(u =>
         {

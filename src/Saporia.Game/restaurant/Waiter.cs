@@ -76,7 +76,8 @@ public partial class Waiter : StaffMember, IPricedStation
         if (DistanceToTarget < PickupReach)
         {
             carrier.canPickup = true;
-            if (currCooker == null) return;
+            if (currCooker == null || FetchedElsewhere(stack)) return;
+            if (stack.Count == 0 && currCooker.GetTotalItemsCount() == 0 && GetFoodOrders().Count > 0) return;
             if (stack.IsFull() || currCooker.GetTotalItemsCount() == 0) GoToTable();
             else if (!currCooker.IsActive()) GoToCooker();
         }
@@ -92,6 +93,18 @@ public partial class Waiter : StaffMember, IPricedStation
             else if (targetTable == null || GetMatchFoodOrderCount(targetTable) == 0) GoToTable();
         }
         else if (stack.Count == 0) GoToCooker();
+    }
+
+    /// <summary>
+    /// The pile the waiter came for is gone (a mouse ate it, or another hand took it): with nothing in its hands it
+    /// fetches from another station that has owed food ready, and otherwise waits here for the next food, never
+    /// walking to a table empty-handed.
+    /// </summary>
+    private bool FetchedElsewhere(Stack stack)
+    {
+        if (stack.Count > 0 || currCooker!.GetReadyItemsCount() > 0 || BestPickup(GetFoodOrdersDict()) == null) return false;
+        GoToCooker();
+        return true;
     }
 
     /// <summary>Demand per menu entry over every place that ordered.</summary>
@@ -121,13 +134,16 @@ public partial class Waiter : StaffMember, IPricedStation
         // A table search still waiting must not send the waiter off again later.
         StopCoroutine(tableRoutine);
         tableRoutine = null;
+        var previous = currCooker;
         WaiterClaims.Release(currCooker);
         if (waiterPickups.Count == 0)
         {
             currCooker = null;
             return;
         }
-        var choice = BestPickup(GetFoodOrdersDict()) ?? waiterPickups[0];
+        // With nothing ready anywhere the waiter keeps to the station it chose, so an eaten pile does not send it
+        // off to a station that makes nothing anybody ordered.
+        var choice = BestPickup(GetFoodOrdersDict()) ?? (previous != null && previous.IsActive() ? previous : waiterPickups[0]);
         currFood = choice.GetFood();
         currCooker = choice;
         if (IsOnNavMesh) UpdateTarget(choice.GetWaiterTarget());

@@ -131,7 +131,7 @@ public static class MapSceneBuilder
         var content = host.AddComponent<RestaurantCard>(c => { c.titleText = title; c.stateText = state; });
         content.enterButton = MenuCards.PillButton(card.transform, "EnterButton", BottomCentre, new Vector2(0f, 60f), new Vector2(440f, 130f),
             HudColors.Confirm, Localization.GetTranslation("play").ToUpperInvariant(), content.Enter);
-        return host.AddComponent<MapUIPopup>(p => p.popup = card);
+        return host.AddComponent<MapUIPopup>(p => { p.popup = card; p.shade = host.transform.Find("Shade")?.gameObject; });
     }
 
     private static MapUIPopup WorldPopup(World world, Transform canvas)
@@ -140,7 +140,7 @@ public static class MapSceneBuilder
         var ui = host.AddComponent<NextWorldUI>(n => { n.titleText = title; n.descText = desc; });
         ui.mainButton = MenuCards.PillButton(card.transform, "TravelButton", BottomCentre, new Vector2(0f, 60f), new Vector2(460f, 130f),
             HudColors.Info, Localization.GetTranslation("travel").ToUpperInvariant(), ui.Travel);
-        return host.AddComponent<MapUIPopup>(p => p.popup = card);
+        return host.AddComponent<MapUIPopup>(p => { p.popup = card; p.shade = host.transform.Find("Shade")?.gameObject; });
     }
 
     /// <summary>A map card on its own host: a title, one line under it, room for a button along the bottom.</summary>
@@ -148,6 +148,8 @@ public static class MapSceneBuilder
     {
         var host = new GameObject(world, name, canvas);
         host.AddComponent<RectTransform>(r => r.Stretch());
+        // The character walks off the booth to close a map card, so its dimming lets touches through.
+        DialogBuilder.Shade(host.transform, blocksTouches: false, active: false);
         var (card, title) = MenuCards.Card(host.transform, "Card", new Vector2(860f, 480f));
         var line = DialogBuilder.Line(card.transform, lineName, new Vector2(0f, 40f), new Vector2(760f, 80f), 54f);
         return (host, card, title, line);

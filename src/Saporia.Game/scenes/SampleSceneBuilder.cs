@@ -58,9 +58,14 @@ public static class SampleSceneBuilder
             m.levelGenerator = generator;
         });
         Restaurant.DiningSceneParts.Build(world);
+        Meta.BoosterHolder.Get(world);
+        Meta.RVUIBuilder.Build(world);
+        Monetization.RVCoinsUIBuilder.Build(world);
+        new GameObject(world, "BoosterManager").AddComponent<Meta.BoosterManager>();
         var player = MainPlayerTemplate.Spawn(world, hud);
         RestaurantCamera.Build(world, player.transform);
         StarsBar.Build(world);
+        Restaurant.HelperHints.Build(world);
     }
 
     /// <summary>The warm sun from the upper front left.</summary>

@@ -130,6 +130,7 @@ public static class TownSceneBuilder
     {
         var host = new GameObject(world, "BuildPopup", canvas);
         host.AddComponent<RectTransform>(r => r.Stretch());
+        var shade = DialogBuilder.Shade(host.transform, blocksTouches: true, active: false);
         // The card rests along the bottom, so the plot it builds stays in sight above it.
         var (card, title) = MenuCards.Card(host.transform, "Card", new Vector2(1000f, 760f));
         title.text = Localization.GetTranslation("build");
@@ -146,7 +147,7 @@ public static class TownSceneBuilder
             Localization.GetTranslation("watch").ToUpperInvariant(), ui.BuildWithRV);
         ui.buildGroupRVIAP = video.gameObject;
         CloseButton(world, card.transform, ui.Hide);
-        ui.buildPopup = host.AddComponent<Popup>(p => p.popup = card);
+        ui.buildPopup = host.AddComponent<Popup>(p => { p.popup = card; p.shade = shade; });
         return ui;
     }
 
@@ -169,6 +170,7 @@ public static class TownSceneBuilder
     {
         var host = new GameObject(world, "TaskPopup", canvas);
         host.AddComponent<RectTransform>(r => r.Stretch());
+        var shade = DialogBuilder.Shade(host.transform, blocksTouches: true, active: false);
         var (card, title) = MenuCards.Card(host.transform, "Card", new Vector2(900f, 1200f));
         Recentre(card);
         title.text = Localization.GetTranslation("tasks");
@@ -181,7 +183,7 @@ public static class TownSceneBuilder
             t.textPrefab = TextLineTemplate(world);
         });
         CloseButton(world, card.transform, ui.Hide);
-        ui.taskPopup = host.AddComponent<Popup>(p => p.popup = card);
+        ui.taskPopup = host.AddComponent<Popup>(p => { p.popup = card; p.shade = shade; });
         return ui;
     }
 

@@ -58,14 +58,28 @@ public sealed class SettingsManager : Component
         // The drop-down grows out of the gear with a short ease instead of appearing.
         var t = settingsDropdown.transform;
         World.Tweens.Kill(t);
-        t.localScale = new System.Numerics.Vector3(OpenStartScale);
-        t.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack).SetUpdate(unscaled: true);
+        var fit = FitScale();
+        t.localScale = new System.Numerics.Vector3(OpenStartScale * fit);
+        t.ScaleTo(fit, OpenTime).SetEase(Ease.OutBack).SetUpdate(unscaled: true);
         if (settingsDropdown.GetComponent<CanvasGroup>() is { } group)
         {
             World.Tweens.Kill(group);
             group.alpha = 0f;
             group.FadeTo(1f, OpenTime * 0.7f).SetUpdate(unscaled: true);
         }
+    }
+
+    /// <summary>Room for the banner strip under the drop-down, in canvas units.</summary>
+    private const float BottomMargin = 200f;
+
+    /// <summary>1, or less when the window is too short to show the whole drop-down under the gear (a landscape window).</summary>
+    private float FitScale()
+    {
+        var rect = settingsDropdown?.GetComponent<RectTransform>();
+        var canvas = rect?.canvas;
+        if (rect == null || canvas == null) return 1f;
+        var room = canvas.size.Y + rect.anchoredPosition.Y - BottomMargin;
+        return room <= 0f ? 1f : Math.Min(1f, room / rect.sizeDelta.Y);
     }
 
     /// <summary>While open: the switches follow the states they show; Escape or a touch anywhere off the drop-down closes it.</summary>

@@ -35,8 +35,9 @@ public static class SettingsMenu
         var height = rows * RowHeight + 40f;
         // The drop-down hangs under the gear, its top edge just below it.
         var dropTop = -gearTop - GearSize * 0.5f - 16f;
-        var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(DropX, dropTop - height * 0.5f), new Vector2(440f, height), Panel, 44f);
-        dropdown.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.5f);
+        var dropdown = Box(world, "SettingsDropdown", root.transform, new Vector2(0f, 1f), new Vector2(DropX, dropTop), new Vector2(440f, height), Panel, 44f);
+        // It hangs from its top edge, so a short window can shrink it toward the gear.
+        dropdown.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
         dropdown.AddComponent<CanvasGroup>();
         var manager = root.AddComponent<SettingsManager>(m =>
         {

@@ -34,6 +34,26 @@ public class AgentTests
         Assert.Equal(NavPathStatus.PathComplete, agent.pathStatus);
     }
 
+    [Fact]
+    public void An_agent_steps_around_a_standing_character_in_its_way_and_still_arrives()
+    {
+        using var world = new World();
+        Floor(world);
+        var standing = new GameObject(world, "Character");
+        standing.transform.position = new Vector3(0f, 0f, 0.05f);
+        standing.AddComponent<NavObstacle>(o => { o.shape = NavObstacleShape.Cylinder; o.radius = 0.35f; });
+        var agent = Agent(world, new Vector3(-4f, 0f, 0f));
+        var goal = new Vector3(4f, 0f, 0f);
+
+        Assert.True(agent.SetDestination(goal));
+        var closest = float.MaxValue;
+        var arrived = RunUntil(world, () => agent.remainingDistance < 0.05f && agent.velocity.Length() < 0.05f, 10f,
+            () => closest = MathF.Min(closest, Flat(agent.transform.position, standing.transform.position)));
+
+        Assert.True(arrived);
+        Assert.True(closest > 0.35f, $"came within {closest} of the character");
+    }
+
     [Theory]
     [InlineData(0f, 0.05f)]
     [InlineData(1.5f, 0.15f)]

@@ -63,14 +63,14 @@ public class CurrencyTests
     }
 
     [Fact]
-    public void A_later_delayed_add_replaces_the_pending_amount()
+    public void Each_delayed_add_keeps_its_own_amount()
     {
         using var world = TestGame.Create();
         var coins = Coins(world, 0);
         coins.DelayedAddCoins(100, 1.0f);
         coins.DelayedAddCoins(30, 0.5f);
         world.RunSeconds(1.2f);
-        Assert.Equal(60, coins.Count);
+        Assert.Equal(130, coins.Count);
     }
 
     [Fact]

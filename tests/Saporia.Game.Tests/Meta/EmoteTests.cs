@@ -89,4 +89,30 @@ public class EmoteTests
         // The pose keeps changing once the fade into the emote is over: a clip plays, not a still.
         Assert.Contains(seen.Skip(30), pose => pose.Zip(seen[30]).Any(p => MathF.Abs(Quaternion.Dot(p.First, p.Second)) < 0.995f));
     }
+
+    [Fact]
+    public void The_character_cheers_with_its_chosen_emote_after_a_purchase_until_it_walks_on()
+    {
+        using var world = TestGame.Create();
+        var (skins, emotes) = Managers(world);
+        for (var i = 1; i <= 4; i++) skins.Unlock(i);
+        emotes.SetCelebrateIndex(1);
+        var main = MainPlayerTemplate.Spawn(world);
+        world.Step(Frame);
+
+        main.CelebrateBriefly();
+        world.Step(Frame);
+        var skin = main.skinLoader!.skin!;
+        Assert.Equal(11, skin.State);
+        for (var i = 0; i < 120; i++) world.Step(Frame);
+        Assert.Equal(HumanoidController.Idle, skin.State);
+
+        main.CelebrateBriefly();
+        world.Step(Frame);
+        main.transform.position += new Vector3(0.5f, 0f, 0f);
+        world.Step(Frame);
+        world.Step(Frame);
+        for (var i = 0; i < 10; i++) world.Step(Frame);
+        Assert.NotEqual(11, skin.State);
+    }
 }

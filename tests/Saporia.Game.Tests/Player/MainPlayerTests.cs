@@ -82,7 +82,7 @@ public class MainPlayerTests
     }
 
     [Fact]
-    public void A_timed_off_fires_even_when_the_boost_was_started_again()
+    public void A_boost_started_again_runs_to_the_later_end()
     {
         using var scene = new PlayerScene();
         var main = scene.SpawnMain();
@@ -94,8 +94,10 @@ public class MainPlayerTests
         main.EnableDoubleEarnings(5f);
         Assert.Equal(2, main.coinMultiplier);
         scene.Run(0.6f);
-        Assert.Equal(1, main.coinMultiplier);
+        Assert.Equal(2, main.coinMultiplier);
         Assert.Equal(1f, main.speedUpMultiplier);
+        scene.Run(5f);
+        Assert.Equal(1, main.coinMultiplier);
     }
 
     [Fact]

@@ -87,4 +87,38 @@ public class WaiterTests
         Assert.Equal(0, waiter.player.stack.Count);
         Assert.Equal(1, waiter.targetType);
     }
+
+    [Fact]
+    public void A_waiter_whose_pile_a_mouse_ate_waits_for_food_and_fetches_it_elsewhere_never_walking_to_the_table_empty_handed()
+    {
+        using var scene = new StaffScene();
+        var burger = scene.Food("Burger");
+        var eaten = scene.Cooker("Burger", new Vector3(-6, 0, 0));
+        var other = scene.Cooker("Burger", new Vector3(6, 0, 0));
+        var table = scene.Table(burger, 1, new Vector3(0, 0, 12));
+        var waiter = scene.Hire<Waiter>(StaffTemplates.WaiterPath, new Vector3(-4, 0, 4));
+        scene.World.Step(StaffScene.Frame);
+        scene.Ready(eaten, 3);
+        waiter.GoToCooker();
+        Assert.Same(eaten, waiter.currCooker);
+
+        // The mouse nibbles the pile away before the waiter gets there.
+        scene.Run(0.1f);
+        while (eaten.cookedStack!.Count > 0) scene.World.Destroy(eaten.cookedStack.RemoveTopItem()!.gameObject);
+        var tableAt = table.transform.position;
+        for (var t = 0f; t < 4f; t += StaffScene.Frame)
+        {
+            scene.World.Step(StaffScene.Frame);
+            Assert.Equal(0, waiter.player!.stack.Count);
+            foreach (var p in new[] { waiter.transform.position, waiter.target })
+                Assert.True(Vector2.Distance(new(p.X, p.Z), new(tableAt.X, tableAt.Z)) > Waiter.TableReach + 1f, "empty-handed to the table");
+        }
+        Assert.Equal(1, table.GetOrders()[burger]);
+
+        // Food turns up at the other cooker: the waiter fetches it there and serves the table.
+        scene.Ready(other, 2);
+        scene.Run(25f);
+        Assert.Equal(0, table.GetOrders()[burger]);
+        Assert.Equal(1, table.GetComponentInChildren<Saporia.Game.Core.Stack>()!.Count);
+    }
 }

@@ -13,10 +13,14 @@ public sealed class MapUIPopup : Component
     public static readonly Vector2 Shown = new(0f, 125f);
 
     public GameObject? popup;
+    /// <summary>The dimming behind the card, shown with it and gone as soon as it slides away.</summary>
+    public GameObject? shade;
 
     protected override void Start()
     {
-        if (popup != null && !IsShown) popup.SetActive(false);
+        if (popup == null || IsShown) return;
+        popup.SetActive(false);
+        shade?.SetActive(false);
     }
 
     public bool IsShown { get; private set; }
@@ -32,6 +36,7 @@ public sealed class MapUIPopup : Component
         if (popup?.GetComponent<RectTransform>() is not { } rect) return;
         IsShown = true;
         popup.SetActive(true);
+        shade?.SetActive(true);
         World.Tweens.Kill(rect);
         rect.anchoredPosition = Hidden;
         var group = popup.GetComponent<CanvasGroup>() ?? popup.AddComponent<CanvasGroup>();
@@ -43,6 +48,7 @@ public sealed class MapUIPopup : Component
     {
         if (popup == null || !popup.activeSelf || popup.GetComponent<RectTransform>() is not { } rect) return;
         IsShown = false;
+        shade?.SetActive(false);
         World.Tweens.Kill(rect);
         if (popup.GetComponent<CanvasGroup>() is { } group) group.interactable = false;
         var panel = popup;

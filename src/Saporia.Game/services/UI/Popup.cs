@@ -15,6 +15,8 @@ public sealed class Popup : Component
     public static readonly Vector2 Below = new(0f, -2000f);
 
     public GameObject? popup;
+    /// <summary>The dimming behind the panel, shown with it and gone as soon as it starts down.</summary>
+    public GameObject? shade;
     /// <summary>Where the panel waits below the screen (the shop starts a little higher).</summary>
     public Vector2 below = Below;
 
@@ -47,6 +49,7 @@ public sealed class Popup : Component
         if (popup == null || Rect is not { } rect) return;
         IsShown = true;
         popup.SetActive(true);
+        shade?.SetActive(true);
         World.Tweens.Kill(rect);
         rect.anchoredPosition = below;
         var group = Group!;
@@ -59,6 +62,7 @@ public sealed class Popup : Component
     {
         if (!IsShown || popup == null || Rect is not { } rect) return;
         IsShown = false;
+        shade?.SetActive(false);
         World.Tweens.Kill(rect);
         Group!.interactable = false;
         var panel = popup;
