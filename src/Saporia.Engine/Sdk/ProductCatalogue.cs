@@ -19,5 +19,7 @@ public static class ProductCatalogue
         ["saporia.permanentstack"] = "$6.99",
         ["saporia.permanentmagnet"] = "$6.99",
         ["saporia.permanentmultiplier"] = "$6.99",
+        // The rare skin of the skin shop's last stock.
+        ["saporia.rareskin"] = "$1.99",
     };
 }

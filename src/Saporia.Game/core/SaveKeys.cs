@@ -25,11 +25,15 @@ public static class SaveKeys
     /// <summary>Set to 1 once the first waiter (or unloader) is bought: its hint never shows again, on any level.</summary>
     public const string WaiterHelperHasUnlocked = "waiterHelperHasUnlocked";
     public const string UnloaderHelperHasUnlocked = "unloaderHelperHasUnlocked";
+    /// <summary>1 once the tutorial has started: a tutorial left half-way never comes back.</summary>
+    public const string TutorialShown = "tutorialShown";
 
     // The daily challenges: the streak, the next reset, today's catalogue indices, and each task's keys under
     // "C-" + the reset's date + its type's name.
     /// <summary>Prefix of a booster's flag, + its name: 1 once its free take was used.</summary>
     public const string HasUsedBooster = "hasUsedBooster-";
+    /// <summary>1 once the VIP coins multiplier was taken free.</summary>
+    public const string HasUsedVIPCoinsMultiplier = "hasUsedVIPCoinsMultiplier";
     public const string ChallengeStreak = "challengeStreak";
     public const string ChallengeTime = "challenge-time";
     public const string CurrChallenges = "currChallengesSaveStr";

@@ -16,7 +16,6 @@ namespace Saporia.Game.Meta;
 /// </summary>
 public static class SkinShopBuilder
 {
-    public const string RareSkinProduct = "saporia.rareskin";
     /// <summary>The stocks, by skin index; the last of each is its rare item.</summary>
     private static readonly int[][] Stocks = [[1, 2, 3], [4, 5, 6], [7, 8, 9], [10, 11, 5]];
     private const int VideoSkin = 8;
@@ -63,7 +62,7 @@ public static class SkinShopBuilder
                 MoneySkin => (ShopItem.CurrencyType.Money, MoneyPriceCents),
                 _ => (ShopItem.CurrencyType.Gem, 100),
             };
-            if (skin == MoneySkin) s.productId = RareSkinProduct;
+            if (skin == MoneySkin) s.productId = Monetization.ProductIds.RareSkin;
         });
     }
 

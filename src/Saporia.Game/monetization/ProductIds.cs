@@ -16,4 +16,6 @@ public static class ProductIds
     public const string PermanentStack = "saporia.permanentstack";
     public const string PermanentMagnet = "saporia.permanentmagnet";
     public const string PermanentMultiplier = "saporia.permanentmultiplier";
+    /// <summary>The skin shop's skin sold for money; granted by the shop item itself, not by the purchase manager.</summary>
+    public const string RareSkin = "saporia.rareskin";
 }

@@ -109,12 +109,12 @@ public class SkinShopTests
         var sdk = Store();
         sdk.PurchasesSucceed = succeeds;
         using var world = TestGame.Create(sdk: sdk);
-        var item = Item(world, ShopItem.CurrencyType.Money, 199, product: SkinShopBuilder.RareSkinProduct);
+        var item = Item(world, ShopItem.CurrencyType.Money, 199, product: Saporia.Game.Monetization.ProductIds.RareSkin);
         var results = new List<string>();
 
         item.Buy(results.Add, null);
 
-        Assert.Equal([SkinShopBuilder.RareSkinProduct], sdk.Purchases);
+        Assert.Equal([Saporia.Game.Monetization.ProductIds.RareSkin], sdk.Purchases);
         Assert.Equal(succeeds, SkinManager.Instance!.IsUnlocked(4));
         Assert.Equal(succeeds, item.HasBought());
         Assert.Single(results);
