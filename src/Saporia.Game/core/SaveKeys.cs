@@ -25,6 +25,8 @@ public static class SaveKeys
     /// <summary>Set to 1 once the first waiter (or unloader) is bought: its hint never shows again, on any level.</summary>
     public const string WaiterHelperHasUnlocked = "waiterHelperHasUnlocked";
     public const string UnloaderHelperHasUnlocked = "unloaderHelperHasUnlocked";
+    /// <summary>1 once the tutorial has started: a tutorial left half-way never comes back.</summary>
+    public const string TutorialShown = "tutorialShown";
 
     // The daily challenges: the streak, the next reset, today's catalogue indices, and each task's keys under
     // "C-" + the reset's date + its type's name.
