@@ -366,8 +366,7 @@ LOOKS = {
         "kitchen_floor": "floor_kitchen_bond", "wall_style": "panel", "window": "decor_window_round",
         "walls": ["#FFF5F7", "#E8587A", "#5AA9E6", "#F7C6D2"],
         "notch": ("left", 4, 4), "player_at": (-4.4, -10.3),
-        # two blocks with an aisle from the door between them
-        "tables": [(-7.0, -3.0), (-2.5, -3.0), (3.5, -3.0), (8.0, -3.2), (-6.6, -6.8), (-2.4, -7.6), (3.6, -7.0)], "drop": [(-10.2, -11.2)], "outdoor": "garden",
+        "drop": [(-10.2, -11.2)], "outdoor": "garden",
         "decor": pictures(22, 24, [-3, 1.5], ["#FFFFFF", "#FFE3EA", "#E8587A", "#F5B942"]),
     },
     "Level7": {  # a trattoria: flagstones, brick walls, bond tiles, pines, barrels and crates
