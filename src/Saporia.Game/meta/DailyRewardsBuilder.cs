@@ -57,9 +57,10 @@ public static class DailyRewardsBuilder
         var claimed = Node(card, "Claimed", Vector2.Zero, CardSize);
         Card(claimed, HudColors.Shadow, 30f);
         Picture(claimed, "Check", Vector2.Zero, 120f, "check", HudColors.Confirm);
-        var locked = Node(card, "Locked", Vector2.Zero, CardSize);
-        Card(locked, HudColors.Shadow, 30f);
-        Picture(locked, "Lock", new Vector2(0f, 10f), 80f, "lock", HudColors.Outline);
+        // A locked day keeps its reward in sight, with a lock badge in its corner.
+        var locked = Node(card, "Locked", new Vector2(70f, 100f), new Vector2(70f, 70f));
+        Card(locked, HudColors.Panel, 35f);
+        Picture(locked, "Lock", Vector2.Zero, 46f, "lock", HudColors.Outline);
         return new DailyRewardsPanel.DayCard(face, icon, amount, claimed, locked);
     }
 }
