@@ -297,6 +297,15 @@ for _plan in PLANS:
     if _plan["name"] in MOUSE_HOLES:
         _plan["mice"] = MOUSE_HOLES[_plan["name"]]
 
+# The wheel of fortune against a side wall, facing the room (x, z, turn), with its spin pad in front of it.
+WHEELS = {
+    "Level2": (-7.2, -5.6, -90),
+    "Level4": (8.2, -4.0, 90),
+}
+for _plan in PLANS:
+    if _plan["name"] in WHEELS:
+        _plan["wheel"] = WHEELS[_plan["name"]]
+
 
 # --- each restaurant's own look ---------------------------------------------------------------------------------
 # Floors, walls and windows, a front corner left out as a garden (side, width, depth), pictures on the back wall and
