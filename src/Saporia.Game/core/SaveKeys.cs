@@ -34,6 +34,8 @@ public static class SaveKeys
     public const string HasUsedBooster = "hasUsedBooster-";
     /// <summary>1 once the VIP coins multiplier was taken free.</summary>
     public const string HasUsedVIPCoinsMultiplier = "hasUsedVIPCoinsMultiplier";
+    /// <summary>1 once any spin of a wheel's spin pad has ended.</summary>
+    public const string UsedFreeSpin = "usedFreeSpin";
     public const string ChallengeStreak = "challengeStreak";
     public const string ChallengeTime = "challenge-time";
     public const string CurrChallenges = "currChallengesSaveStr";
@@ -44,6 +46,11 @@ public static class SaveKeys
     public const string SessionShown = "Session_Shown";
     public const string HasPlayed = "hasPlayed";
     public const string DailyRewardSessions = "DR_SESSIONS";
+    /// <summary>Running sum of every claimed daily reward's amount.</summary>
+    public const string MyRewardKey = "MY_REWARD_KEY";
+    /// <summary>The calendar's last claimed local day ("yyyy-MM-dd") and that day's index in the week.</summary>
+    public const string DailyRewardLastDay = "DR_LAST_DAY";
+    public const string DailyRewardLastIndex = "DR_LAST_INDEX";
     public const string PrepareLevelStartValue = "prepare_level_start_value";
     public const string LastShownIdle = "last_shown_idle";
     public const string IdleTimer = "idle_timer";

@@ -24,6 +24,8 @@ public static class HintMarker
         pivot.transform.localPosition = new Vector3(0f, TipHeight + GuideArrowModels.Reach + 1.1f, 0f);
         pivot.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
         var body = new GameObject(world, "Arrow", pivot.transform);
+        // Rolled half a turn about its own length, so its coloured face, not its rim, faces the camera.
+        body.transform.localEulerAngles = new Vector3(0f, 0f, 180f);
         body.AddComponent<ModelRenderer>(r => { r.model = model; r.castShadows = false; });
         return body;
     }
