@@ -297,10 +297,10 @@ for _plan in PLANS:
     if _plan["name"] in MOUSE_HOLES:
         _plan["mice"] = MOUSE_HOLES[_plan["name"]]
 
-# The wheel of fortune against a side wall, facing the room (x, z, turn), with its spin pad in front of it.
+# The wheel of fortune by a side wall, facing the door (x, z, turn), its spin pad in front of it.
 WHEELS = {
-    "Level2": (-7.2, -5.6, -90),
-    "Level4": (8.2, -4.0, 90),
+    "Level2": (-6.8, -4.4, 0),
+    "Level4": (7.9, -4.6, 0),
 }
 for _plan in PLANS:
     if _plan["name"] in WHEELS:

@@ -59,7 +59,7 @@ public static class WheelOfFortuneTemplate
         var label = prize.AddComponent<WorldLabel>(l => { l.size = 0.6f; l.color = Color.FromHex("#FFC629"); });
         var confetti = Confetti(world, root.transform);
         var reward = new GameObject(world, "RewardPosition", root.transform);
-        reward.transform.localPosition = new Vector3(1.6f, 0f, -1.2f);
+        reward.transform.localPosition = new Vector3(0f, 0f, -2.7f);
         var wof = root.AddComponent<WheelOfFortuneController>(c =>
         {
             c._Rewards = segments;
