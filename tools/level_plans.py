@@ -296,3 +296,101 @@ MOUSE_HOLES = {
 for _plan in PLANS:
     if _plan["name"] in MOUSE_HOLES:
         _plan["mice"] = MOUSE_HOLES[_plan["name"]]
+
+
+# --- each restaurant's own look ---------------------------------------------------------------------------------
+# Floors, walls and windows, a front corner left out as a garden (side, width, depth), pictures on the back wall and
+# the outdoor theme that replaces the plain lawn. The first restaurant keeps its classic look.
+
+def outdoor(width, depth, theme, door=0):
+    """Props around the building by theme; nothing stands on the patio before the door or the road."""
+    w, d = width / 2, depth / 2
+    clear = lambda x: abs(x - door) > 4.6  # noqa: E731 (the patio's width)
+    front = [x for x in (-w + 1.5, -w + 5, w - 5, w - 1.5) if clear(x)]
+    if theme == "beach":
+        items = [("decor_palm", (-w - 3.5, 0, -d + 3)), ("decor_palm", (w + 3.5, 0, 2)), ("decor_palm", (-w - 4, 0, d - 2)),
+                 ("decor_palm", (w + 4.5, 0, d + 2)), ("decor_picnic", (w + 4, 0, -d + 2.5), None, ["#F2D3A0", "#B98A52", "#2FB39A", "#FFFFFF"]),
+                 ("decor_picnic", (-w - 4, 0, 3), None, ["#F2D3A0", "#B98A52", "#F59E2E", "#FFFFFF"])]
+        items += [("decor_fence", (x, 0, -d - 1.3)) for x in front]
+    elif theme == "forest":
+        items = [("decor_pine", (-w - 3, 0, -d + 2)), ("decor_pine", (-w - 5.5, 0, 1)), ("decor_pine", (w + 3.2, 0, -d + 3)),
+                 ("decor_pine", (w + 5.5, 0, 3)), ("decor_pine", (-w - 3.5, 0, d + 1)), ("decor_pine", (w + 3.5, 0, d + 2)),
+                 ("decor_barrel", (w + 1.6, 0, -d + 6)), ("decor_barrel", (w + 2.4, 0, -d + 6.6)), ("decor_crates", (-w - 2, 0, d - 4))]
+        items += [("decor_lantern", (x, 0, -d - 1.5)) for x in front]
+    elif theme == "harbour":
+        items = [("decor_palm", (-w - 3.5, 0, -d + 3)), ("decor_palm", (w + 3.5, 0, -d + 4)), ("decor_barrel", (-w - 2, 0, 2)),
+                 ("decor_barrel", (-w - 2.8, 0, 2.8)), ("decor_crates", (w + 2, 0, 3)), ("decor_crates", (-w - 2.5, 0, d - 3)),
+                 ("decor_picnic", (w + 4.5, 0, d - 3), None, ["#E6EEF2", "#5A7A8C", "#3E8EDE", "#FFFFFF"])]
+        items += [("decor_fence", (x, 0, -d - 1.3), None, ["#CFE3EE"]) for x in front]
+    else:  # garden
+        items = [("decor_hedge", (-w - 2, 0, -d + 3), [0, 90, 0]), ("decor_hedge", (w + 2, 0, -d + 3), [0, 90, 0]),
+                 ("decor_fountain", (w + 5, 0, 0)), ("decor_tree", (-w - 4.5, 0, 0), None, BLOSSOM), ("decor_tree", (-w - 4, 0, d + 2)),
+                 ("decor_hedge", (w + 2, 0, d - 2), [0, 90, 0]), ("decor_picnic", (-w - 4, 0, -d + 7))]
+        items += [("decor_lantern", (x, 0, -d - 1.5)) for x in front]
+    return items
+
+
+def pictures(width, depth, xs, colours=None):
+    return [("decor_picture", (x, 0, depth / 2 - 0.2), None, colours) for x in xs]
+
+
+LOOKS = {
+    "Level2": {  # a diner: red and cream checker, panelled walls, a striped kitchen, picnic tables and palms outside
+        "floor": "floor_dining_tiles", "dining": ["#FFF7E6", "#F26B5B", "#FFD36B", "#E3C9A8"],
+        "kitchen_floor": "floor_kitchen_stripes", "wall_style": "panel", "window": "decor_window_round",
+        "outdoor": "beach", "decor": pictures(16, 20, [-2.5, 2.5]) + [("decor_menu", (-0.2, 0, -12.3))],
+    },
+    "Level3": {  # a log cabin: wide boards, wooden panelling, pines and barrels around
+        "floor": "floor_dining_boards", "dining": ["#E8B98A", "#DDA877", "#CF9968", "#A8744A"],
+        "kitchen_floor": "floor_kitchen_inlay", "wall_style": "panel", "window": "decor_window_tall",
+        "walls": ["#FFF3E6", "#B5643C", "#E8587A"], "notch": ("right", 4, 3.5), "player_at": (4.2, -8.0),
+        "drop": [(8.2, -9.2)], "outdoor": "forest", "decor": pictures(18, 20, [-3, 1.5], ["#8A5A36", "#FFE9B8", "#E8587A", "#5DBB63"]),
+    },
+    "Level4": {  # a beach kiosk: sand-coloured boards, stone walls, bond tiles, palms, fences and parasols
+        "floor": "floor_dining_boards", "dining": ["#F6E3BF", "#EED6AA", "#E4C894", "#C9AC7A"],
+        "kitchen_floor": "floor_kitchen_bond", "wall_style": "stone", "outdoor": "beach",
+        "decor": pictures(18, 22, [-4, 2.5], ["#FFFFFF", "#BFF0FF", "#2FB39A", "#F59E2E"]),
+    },
+    "Level5": {  # a garden cantina: parquet, brick walls, a corner garden, a fountain and hedges
+        "floor": "floor_dining_parquet", "kitchen_floor": "floor_kitchen_inlay", "wall_style": "brick",
+        "walls": ["#FFF4E8", "#8A6FE0", "#F5B942", "#D98A6B"], "window": "decor_window_tall",
+        "notch": ("right", 4, 4), "player_at": (6.2, -8.4), "drop": [(9.2, -10.2)], "outdoor": "garden",
+        "decor": pictures(22, 22, [-5, 1.5]),
+    },
+    "Level6": {  # a patisserie: pink and white tiles, panelled walls, a garden corner, window boxes and lanterns
+        "floor": "floor_dining_tiles", "dining": ["#FFFFFF", "#F7B6C6", "#E8587A", "#EBD6DA"],
+        "kitchen_floor": "floor_kitchen_stripes", "wall_style": "panel", "window": "decor_window_round",
+        "walls": ["#FFF5F7", "#E8587A", "#5AA9E6", "#F7C6D2"],
+        "notch": ("left", 4, 4), "player_at": (-4.4, -10.3), "drop": [(-10.2, -11.2)], "outdoor": "garden",
+        "decor": pictures(22, 24, [-3, 1.5], ["#FFFFFF", "#FFE3EA", "#E8587A", "#F5B942"]),
+    },
+    "Level7": {  # a trattoria: flagstones, brick walls, bond tiles, pines, barrels and crates
+        "floor": "floor_dining_stone", "dining": ["#E9DCC8", "#DCCBB2", "#CDB99C", "#A8977E"],
+        "kitchen_floor": "floor_kitchen_bond", "tiles": ["#FFF4EC", "#E07A5F", "#EEDDD2"], "wall_style": "brick",
+        "window": "decor_window_tall", "outdoor": "forest", "decor": pictures(22, 24, [-5.5, 2.5], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"]),
+    },
+    "Level8": {  # a harbour grill: deck boards, panelled walls, a corner garden, barrels, crates and palms
+        "floor": "floor_dining_boards", "dining": ["#D9E6EC", "#C9D9E2", "#B8CCD8", "#8FA8B8"],
+        "kitchen_floor": "floor_kitchen_inlay", "tiles": ["#F4FFFB", "#2FB39A", "#D8ECE2"], "wall_style": "panel",
+        "walls": ["#F4FBFF", "#3E8EDE", "#FF9F43", "#9CC7DE"], "window": "decor_window_round",
+        "notch": ("left", 4, 4), "player_at": (-6.6, -10.4), "drop": [(-12.2, -11.2)], "outdoor": "harbour",
+        "decor": pictures(26, 24, [-6, 1.5], ["#5A7A8C", "#D2EEFF", "#3E8EDE", "#FFFFFF"]),
+    },
+}
+
+for _plan in PLANS:
+    _look = LOOKS.get(_plan["name"])
+    if not _look:
+        continue
+    for _key in ("floor", "dining", "kitchen_floor", "tiles", "wall_style", "walls", "window", "notch"):
+        if _key in _look:
+            _plan[_key] = _look[_key]
+    if "player_at" in _look:
+        for _step in _plan["chain"]:
+            for _i, _item in enumerate(_step):
+                if _item[0] == "player":
+                    _step[_i] = ("player",) + tuple(_look["player_at"])
+    _gone = _look.get("drop", [])
+    _lawn = lawn(_plan["width"], _plan["depth"]) + lawn(_plan["width"] - 2, _plan["depth"])
+    _plan["decor"] = [_d for _d in _plan["decor"] if _d not in _lawn and (_d[1][0], _d[1][2]) not in _gone]
+    _plan["decor"] += _look.get("decor", []) + outdoor(_plan["width"], _plan["depth"], _look["outdoor"], _plan.get("door", 0))

@@ -134,24 +134,43 @@ class Level:
         look = patio.add(Node("Paving", scale=[r(7.6 / 14), 1, r(8.0 / 6)]))
         model(look, "floor_kitchen", colors=["#EFE9DF", "#D9D0C2", "#CFC5B6"], shadows=False)
         floor = self.root.add(Node("Floor"))
-        floor.comp("NavSurface", center=[0, 0, 0], size=[W - 0.7, D - 0.7])
+        # A notch is a front corner left out of the building (side, width, depth): the room turns into an L around a
+        # little garden, and the floor's walkable area leaves the corner out.
+        notch = p.get("notch")
+        nside, nw, nd = notch if notch else ("left", 0, 0)
+        nsign = -1 if nside == "left" else 1
+        if notch:
+            rest = (self.front + nd + self.back) / 2
+            floor.comp("NavSurface", center=[0, 0, r(rest)], size=[W - 0.7, r(D - nd - 0.7)])
+            floor.add(Node("FrontWing")).comp("NavSurface", center=[r(-nsign * nw / 2), 0, r(self.front + nd / 2 + 0.3)], size=[r(W - nw - 0.7), r(nd + 0.6)])
+        else:
+            floor.comp("NavSurface", center=[0, 0, 0], size=[W - 0.7, D - 0.7])
         dining_depth = self.kitchen_front - self.front
         kitchen_depth = self.back - self.kitchen_front
         dining = at(floor, "DiningFloor", (0, 0.01, (self.front + self.kitchen_front) / 2))
-        model(dining, "floor_dining", colors=p.get("dining"), shadows=False)
+        model(dining, p.get("floor", "floor_dining"), colors=p.get("dining"), shadows=False)
         dining.scale = [r(W / 14), 1, r(dining_depth / 12)]
         kitchen = at(floor, "KitchenFloor", (0, 0.011, (self.kitchen_front + self.back) / 2))
-        model(kitchen, "floor_kitchen", colors=p.get("tiles"), shadows=False)
+        model(kitchen, p.get("kitchen_floor", "floor_kitchen"), colors=p.get("tiles"), shadows=False)
         kitchen.scale = [r(W / 14), 1, r(kitchen_depth / 6)]
         self.walls = self.root.add(Node("Walls"))
         gaps_back = [(t["x"] - 1.4, t["x"] + 1.4) for t in p["trucks"]]
         self.wall_line("Back", "x", self.back, -W / 2, W / 2, gaps_back, tall=True)
         door = p.get("door", 0)
-        self.wall_line("Front", "x", self.front, -W / 2, W / 2, [(door - 2, door + 2)], tall=False)
+        lo, hi = (-W / 2 + nw, W / 2) if nside == "left" else (-W / 2, W / 2 - nw)
+        self.wall_line("Front", "x", self.front, lo, hi, [(door - 2, door + 2)], tall=False)
         exit_side, ez = p["exit"]
         for side, x in (("Left", -W / 2), ("Right", W / 2)):
             gaps = [(ez - 1.5, ez + 1.5)] if side.lower() == exit_side else []
-            self.wall_line(side, "z", x, self.front, self.back, gaps, tall=(side == p.get("tall", "Right")))
+            start = self.front + nd if side.lower() == nside else self.front
+            self.wall_line(side, "z", x, start, self.back, gaps, tall=(side == p.get("tall", "Right")))
+        if notch:
+            corner = nsign * (W / 2 - nw)
+            self.wall_line("NotchFront", "x", self.front + nd, min(corner, nsign * W / 2), max(corner, nsign * W / 2), [], tall=False)
+            self.wall_line("NotchSide", "z", corner, self.front, self.front + nd, [], tall=False)
+            garden = at(outside, "NotchGarden", (nsign * (W / 2 - nw / 2), 0.13, self.front + nd / 2))
+            model(garden, "grass", colors=p.get("grass"), shadows=False)
+            garden.scale = [r(nw / 70), 1, r(nd / 70)]
         model(at(self.root, "Door", (door, 0, self.front)), "door")
         for i, tx in enumerate(p["trucks"]):
             bar = at(self.walls, "LoadingBay%d" % (i + 1), (tx["x"], 0, self.back - 0.95))
@@ -173,7 +192,9 @@ class Level:
             solid(wall, (0, 1.1, 0), (length + thick, 2.2, thick))
             base = 5 if length < 9 else (14 if length < 16 else 18)
             look = wall.add(Node("Model", scale=[r(length / base), 1, 1]))
-            model(look, ("wall_tall_%d" if tall else "wall_low_%d") % base, colors=self.p.get("walls"))
+            style = self.p.get("wall_style")
+            kind = ("wall_tall_%d" if tall else "wall_low_%d") % base
+            model(look, kind.replace("wall_", "wall_%s_" % style) if style else kind, colors=self.p.get("walls"))
 
     # --- the stations -------------------------------------------------------------------------------------------
     def truck(self, parent, i, t):
@@ -437,6 +458,8 @@ class Level:
             if any(abs(pos[0] - lx) < 3.6 or (abs(pos[0] - lx) < 5.5 and abs(pos[2] - lz) < 2.5) for lx, lz in lanes):
                 continue
             n = at(deco, "%s%d" % (name.split("_")[1].capitalize(), i + 1), pos, rot=d[2] if len(d) > 2 and d[2] else None)
+            if name == "decor_window" and self.p.get("window"):
+                name = self.p["window"]
             model(n, name, colors=d[3] if len(d) > 3 else None, shadows=name not in ("decor_rug",))
             if len(d) > 4:
                 n.scale = d[4]

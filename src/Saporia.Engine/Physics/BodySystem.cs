@@ -18,6 +18,9 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     // runs four 0.005 s steps (two solver substeps each) per physics step, and fast bodies use swept contacts.
     private const int Slices = 4;
     private const int Substeps = 2;
+    // Swept contacts cost more than the rest of a coin's contact search; they matter only for a body fast enough
+    // to cross a good part of a coin's thickness (0.13) in one 0.005 s step: below this speed it moves 0.02 at most.
+    private const float CcdSpeed = 4f;
     private const int SolverIterations = 8;
     private const int RelaxIterations = 4;
     // A paid table's column settles in about a second and a half; bodies that stay still this long then sleep
@@ -64,7 +67,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         jb.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
         jb.Damping = (0f, 0f);
-        jb.EnableCcd = true;
+        jb.EnableCcd = false;
         jb.DeactivationTime = RestBeforeSleep;
         rb.TakeStoredVelocities(jb);
         rb.jbody = jb;
@@ -260,10 +263,12 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         if (rb.shapesDirty) RebuildShapes(rb, jb);
         else if (rb.mass != rb.appliedMass) jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
         rb.appliedMass = rb.mass;
-        var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        var motion = MotionOf(rb);
         if (jb.MotionType != motion)
         {
+            var wasHeld = jb.MotionType == MotionType.Static;
             jb.MotionType = motion;
+            if (wasHeld) rb.TakeStoredVelocities(jb);
             if (motion == MotionType.Dynamic) rb.hasWritten = false;
         }
         if (jb.AffectedByGravity != rb.useGravity) jb.AffectedByGravity = rb.useGravity;
@@ -289,10 +294,15 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         var rot = t.rotation;
         if (rb.isKinematic)
         {
-            if (rb.solids.Count == 0 && !IsHinged(rb)) KinematicDrive.Place(rb, jb, pos, rot);
+            if (motion == MotionType.Static) KinematicDrive.Hold(rb, jb, pos, rot);
             else if (anyDynamic && KinematicDrive.Follow(rb, jb, pos, rot, dt)) stepRequested = true;
         }
-        else if (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot)
+        else
+        {
+            var fast = jb.Velocity.LengthSquared() > CcdSpeed * CcdSpeed;
+            if (jb.EnableCcd != fast) jb.EnableCcd = fast;
+        }
+        if (!rb.isKinematic && (!rb.hasWritten || rb.writtenPosition != pos || rb.writtenRotation != rot))
         {
             // Moved by the game since the last step (placed, pooled, re-parented): the body jumps there.
             jb.Position = pos;
@@ -301,6 +311,13 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             stepRequested = true;
         }
     }
+
+    // A kinematic body with nothing solid on it and no hinge (a coin in flight) touches nothing: the simulation
+    // holds it as a shapeless static body, which it never steps, instead of one more body to move each step.
+    private MotionType MotionOf(Rigidbody rb) =>
+        !rb.isKinematic ? MotionType.Dynamic
+        : rb.solids.Count == 0 && !IsHinged(rb) ? MotionType.Static
+        : MotionType.Kinematic;
 
     private bool IsHinged(Rigidbody rb)
     {

@@ -9,18 +9,16 @@ internal static class KinematicDrive
     private const float TeleportDistance = 1f;
 
     /// <summary>
-    /// A kinematic body with nothing solid on it and no hinge touches nothing (a coin in flight): it is only
-    /// kept where its transform is, and never makes a resting simulation step.
+    /// A kinematic body with nothing solid on it and no hinge touches nothing (a coin in flight): held as a
+    /// shapeless static body, it is only kept where its transform is, and never makes a resting simulation step.
     /// </summary>
-    public static void Place(Rigidbody rb, JRigidBody jb, Vector3 pos, Quaternion rot)
+    public static void Hold(Rigidbody rb, JRigidBody jb, Vector3 pos, Quaternion rot)
     {
         var targetPos = rb.moveTarget ?? pos;
         var targetRot = rb.rotateTarget ?? rot;
         if (ColliderBodyLink.SamePose(jb.Position, jb.Orientation, targetPos, targetRot)) return;
         jb.Position = targetPos;
         jb.Orientation = targetRot;
-        if (jb.Velocity != JVector.Zero) jb.Velocity = JVector.Zero;
-        if (jb.AngularVelocity != JVector.Zero) jb.AngularVelocity = JVector.Zero;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Saporia.Engine.Core;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
@@ -40,11 +41,11 @@ public sealed class Rigidbody : Component
     /// <summary>World units per second; a sleeping body reads as still.</summary>
     public Vector3 velocity
     {
-        get => jbody == null ? storedVelocity : jbody.IsActive ? jbody.Velocity : Vector3.Zero;
+        get => !Simulated ? storedVelocity : jbody!.IsActive ? jbody.Velocity : Vector3.Zero;
         set
         {
-            if (jbody == null) { storedVelocity = value; return; }
-            jbody.Velocity = value;
+            if (!Simulated) { storedVelocity = value; return; }
+            jbody!.Velocity = value;
             Wake();
         }
     }
@@ -52,11 +53,11 @@ public sealed class Rigidbody : Component
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 angularVelocity
     {
-        get => jbody == null ? storedAngularVelocity : jbody.IsActive ? jbody.AngularVelocity : Vector3.Zero;
+        get => !Simulated ? storedAngularVelocity : jbody!.IsActive ? jbody.AngularVelocity : Vector3.Zero;
         set
         {
-            if (jbody == null) { storedAngularVelocity = value; return; }
-            jbody.AngularVelocity = value;
+            if (!Simulated) { storedAngularVelocity = value; return; }
+            jbody!.AngularVelocity = value;
             Wake();
         }
     }
@@ -67,14 +68,14 @@ public sealed class Rigidbody : Component
         var m = MathF.Max(mass, 1e-4f);
         switch (mode)
         {
-            case ForceMode.Force when jbody != null:
+            case ForceMode.Force when Simulated:
                 JVector f = force;
-                jbody.AddForce(in f);
+                jbody!.AddForce(in f);
                 Wake();
                 break;
-            case ForceMode.Acceleration when jbody != null:
+            case ForceMode.Acceleration when Simulated:
                 JVector a = force * m;
-                jbody.AddForce(in a);
+                jbody!.AddForce(in a);
                 Wake();
                 break;
             case ForceMode.Impulse:
@@ -88,20 +89,20 @@ public sealed class Rigidbody : Component
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || jbody == null) return;
+        if (isKinematic || !Simulated) return;
         switch (mode)
         {
             case ForceMode.Force:
-                jbody.Torque += (JVector)torque;
+                jbody!.Torque += (JVector)torque;
                 Wake();
                 break;
             case ForceMode.Acceleration:
-                jbody.Torque += (JVector)(torque * MathF.Max(mass, 1e-4f));
+                jbody!.Torque += (JVector)(torque * MathF.Max(mass, 1e-4f));
                 Wake();
                 break;
             case ForceMode.Impulse:
                 JVector t = torque;
-                angularVelocity += (Vector3)JVector.Transform(in t, in jbody.Data.InverseInertiaWorld);
+                angularVelocity += (Vector3)JVector.Transform(in t, in jbody!.Data.InverseInertiaWorld);
                 break;
             case ForceMode.VelocityChange:
                 angularVelocity += torque;
@@ -138,14 +139,14 @@ public sealed class Rigidbody : Component
     /// <summary>Puts the body to sleep from the next step until something touches or wakes it.</summary>
     public void Sleep()
     {
-        if (jbody == null) return;
-        jbody.SetActivationState(false);
+        if (!Simulated) return;
+        jbody!.SetActivationState(false);
         World.Physics.RequestStep();
     }
 
     public void WakeUp()
     {
-        if (jbody != null) Wake();
+        if (Simulated) Wake();
     }
 
     private void Wake()
@@ -160,9 +161,9 @@ public sealed class Rigidbody : Component
 
     protected override void OnDisable()
     {
-        if (jbody != null)
+        if (Simulated)
         {
-            storedVelocity = jbody.Velocity;
+            storedVelocity = jbody!.Velocity;
             storedAngularVelocity = jbody.AngularVelocity;
         }
         World.Physics.Unregister(this);
@@ -170,7 +171,13 @@ public sealed class Rigidbody : Component
 
     internal void TakeStoredVelocities(JRigidBody body)
     {
+        if (body.MotionType == MotionType.Static) return;
         body.Velocity = storedVelocity;
         body.AngularVelocity = storedAngularVelocity;
+        storedVelocity = storedAngularVelocity = Vector3.Zero;
     }
+
+    // A kinematic body with nothing solid on it is held still outside the simulation (see BodySystem): what is
+    // set on it meanwhile waits here until it is simulated again.
+    private bool Simulated => jbody != null && jbody.MotionType != MotionType.Static;
 }

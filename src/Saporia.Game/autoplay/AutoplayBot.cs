@@ -54,6 +54,7 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
     {
         Report?.Sample(world);
         if (town.Feed(world)) return;
+        OfferPilot.Feed(world);
         var stick = MobileInput.Instance;
         var player = MainPlayer.Instance;
         if (stick == null || player == null || !stick.enabled)

@@ -90,6 +90,7 @@ public sealed class Level : Component
     {
         StartCoroutine(DoSetupCoins());
         vipArea?.SetActive(ABTestManager.TestingVIP);
+        if (!PrepareLevel) Progression.TutorialLayout.Build(this);
     }
 
     /// <summary>Two frames later every station has loaded its saved state, so the start coins can be decided.</summary>

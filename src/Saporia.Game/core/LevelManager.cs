@@ -214,6 +214,13 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         currLevel = prepare;
         Level.CurrentLevel = prepare;
         if (prepare == null) return;
+        // The character arrives empty-handed at the preparation level's spawn and the guests start over there.
+        if (MainPlayer.Instance is { } player)
+        {
+            player.player.stack.ClearStack();
+            if (prepare.playerSpawnPos != null) player.SetPlayerSpawn(prepare.playerSpawnPos.position);
+        }
+        Saporia.Game.Restaurant.CustomerManager.Instance?.PrepareLevelSarted();
         foreach (var listener in World.FindObjectsOfType<IPrepareLevelListener>()) listener.OnPrepareLevelStarted(prepare);
     }
 

@@ -25,11 +25,15 @@ public static class SaveKeys
     /// <summary>Set to 1 once the first waiter (or unloader) is bought: its hint never shows again, on any level.</summary>
     public const string WaiterHelperHasUnlocked = "waiterHelperHasUnlocked";
     public const string UnloaderHelperHasUnlocked = "unloaderHelperHasUnlocked";
+    /// <summary>1 once the tutorial has started: a tutorial left half-way never comes back.</summary>
+    public const string TutorialShown = "tutorialShown";
 
     // The daily challenges: the streak, the next reset, today's catalogue indices, and each task's keys under
     // "C-" + the reset's date + its type's name.
     /// <summary>Prefix of a booster's flag, + its name: 1 once its free take was used.</summary>
     public const string HasUsedBooster = "hasUsedBooster-";
+    /// <summary>1 once the VIP coins multiplier was taken free.</summary>
+    public const string HasUsedVIPCoinsMultiplier = "hasUsedVIPCoinsMultiplier";
     public const string ChallengeStreak = "challengeStreak";
     public const string ChallengeTime = "challenge-time";
     public const string CurrChallenges = "currChallengesSaveStr";
@@ -40,6 +44,11 @@ public static class SaveKeys
     public const string SessionShown = "Session_Shown";
     public const string HasPlayed = "hasPlayed";
     public const string DailyRewardSessions = "DR_SESSIONS";
+    /// <summary>Running sum of every claimed daily reward's amount.</summary>
+    public const string MyRewardKey = "MY_REWARD_KEY";
+    /// <summary>The calendar's last claimed local day ("yyyy-MM-dd") and that day's index in the week.</summary>
+    public const string DailyRewardLastDay = "DR_LAST_DAY";
+    public const string DailyRewardLastIndex = "DR_LAST_INDEX";
     public const string PrepareLevelStartValue = "prepare_level_start_value";
     public const string LastShownIdle = "last_shown_idle";
     public const string IdleTimer = "idle_timer";

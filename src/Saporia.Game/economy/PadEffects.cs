@@ -10,9 +10,10 @@ public static class PadEffects
     private static readonly Color Pink = Color.FromHex("#FF6FA8");
     private static readonly Color Sky = Color.FromHex("#4FC3F7");
 
-    public static ParticleEmitter SpawnStreamers(World world, Vector3 position, Vector3 scale)
+    /// <remarks>Given a <paramref name="carrier"/>, the burst rides along with it as it moves.</remarks>
+    public static ParticleEmitter SpawnStreamers(World world, Vector3 position, Vector3 scale, Transform? carrier = null)
     {
-        var go = new GameObject(world, "Streamers");
+        var go = new GameObject(world, "Streamers", carrier);
         go.transform.position = position;
         go.transform.localScale = scale;
         return go.AddComponent<ParticleEmitter>(e =>
@@ -34,7 +35,7 @@ public static class PadEffects
             e.radius = 0.6f;
             e.gravityModifier = 1.2f;
             e.drag = 1.5f;
-            e.simulationSpace = SimulationSpace.World;
+            e.simulationSpace = carrier == null ? SimulationSpace.World : SimulationSpace.Local;
             e.look = ParticleLook.Square;
             e.destroyWhenDone = true;
         });

@@ -127,6 +127,7 @@ public partial class UnlockArea : Component, ICoinCollector
         KelmiraHelper.ShowUnPausedInterstitial(World, null, false, AdPlacements.UnlockArea);
         HapticManager.Instance?.HapticMedium();
         if (ABTestManager.TestingNewOnboarding) ReportStaffHints();
+        if (reportToTutorial && scaleIn) Progression.Tutorial.Instance?.ReportUnlock(this);
         if (ABTestManager.TestingDailyChallenges && scaleIn && unlockedGO?.GetComponentInChildren<ITable>(includeInactive: true) != null)
             World.GetService<IChallengeReports>()?.ReportUnlockTable();
     }

@@ -84,6 +84,7 @@ public class Upgradable : UpgradeTrack
         HapticManager.Instance?.HapticMedium();
         KelmiraHelper.ShowUnPausedInterstitial(World, null, false, AdPlacements.Upgradable);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportUpgrade();
+        Progression.Tutorial.Instance?.ReportUpgrade();
     }
 
     public void Clear()

@@ -39,7 +39,8 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
 
     public void ShowUI(Booster offered)
     {
-        if (popup == null) return;
+        // The character's second collider entering the same pickup keeps the offer as it is.
+        if (popup == null || (showing && booster == offered)) return;
         booster = offered;
         showing = true;
         if (titleText != null) titleText.text = Translated(offered.boosterName);

@@ -37,6 +37,8 @@ public static class GameModels
             [Color.FromHex("#7FD4FF")]));
         GameModelsRoom.Register(library);
         DecorModels.Register(library);
+        FloorModels.Register(library);
+        OutdoorModels.Register(library);
     }
 
     internal static ModelPart Box(Vector3 position, Vector3 size, int slot, float rounding = 0.2f, PrimitiveShape shape = PrimitiveShape.RoundedBox) =>

@@ -28,6 +28,11 @@ public static class GameModelsRoom
         {
             library.Register(Wall(true, length));
             library.Register(Wall(false, length));
+            foreach (var style in WallModels.Styles)
+            {
+                library.Register(WallModels.Styled(style, Wall(true, length), true, length));
+                library.Register(WallModels.Styled(style, Wall(false, length), false, length));
+            }
         }
         library.Register(Door());
         library.Register(Table());
@@ -35,7 +40,7 @@ public static class GameModelsRoom
     }
 
     /// <summary>A cream wall along X with a coloured cap and skirting; tall walls also get a rail at hip height.</summary>
-    private static ModelDefinition Wall(bool tall, float length)
+    internal static ModelDefinition Wall(bool tall, float length)
     {
         var height = tall ? TallWall : LowWall;
         var span = length + WallThickness;

@@ -36,6 +36,7 @@ public partial class Coin : Component
             transform.position = transform.position with { Y = 0.05f };
             if (rb != null && !rb.isKinematic) rb.velocity = Vector3.Zero;
         }
+        if (!collected) SettleWhenStill(Time.deltaTime);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -85,6 +86,8 @@ public partial class Coin : Component
     public void Reset()
     {
         triggered = collected = false;
+        settled = false;
+        stillFor = 0f;
         StopFlight();
         if (rb != null)
         {

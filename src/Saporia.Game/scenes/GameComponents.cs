@@ -58,6 +58,8 @@ public static class GameComponents
         r.Register<Waiter>();
         r.Register<Unloader>();
         r.Register<Tutorial>();
+        r.Register<TutArrow>();
+        r.Register<PreparationLevelController>();
         r.Register<DontDestroyMe>();
         r.Register<MouseTrapABManager>();
         r.Register<GamePlayFluidityABManagerDoorsWalls>();

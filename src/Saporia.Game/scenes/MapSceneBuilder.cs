@@ -34,7 +34,9 @@ public static class MapSceneBuilder
         // The walkable ground stays in the scene: every island has the same shore, only its look slides in.
         var floor = new GameObject(world, "IslandFloor");
         floor.AddComponent<NavSurface>(n => { n.center = Vector3.Zero; n.size = 2f * MapModels.IslandHalfSize - new Vector2(1.5f, 1.5f); });
-        var (entry, spawn) = BuildDock(world);
+        var (entry, spawn, boat) = BuildDock(world);
+        // The pill goes first so that the cards' dimming covers it too.
+        WorldPill(world, canvas.transform);
         var restaurantPopup = RestaurantPopup(world, canvas.transform);
         var worldPopup = WorldPopup(world, canvas.transform);
         entry.uiPopup = worldPopup.GetComponent<MapUIPopup>();
@@ -50,9 +52,10 @@ public static class MapSceneBuilder
             m.water = sea;
             m.cameraRoot = cameraRoot;
             m.restaurantPopup = restaurantPopup;
+            m.boat = boat;
+            m.dockParts = [world.Find("Dock")!.transform, entry.transform];
         });
         BuildHelper(world, manager, spawn);
-        WorldPill(world, canvas.transform);
     }
 
     private static Transform BuildSea(World world)
@@ -72,7 +75,7 @@ public static class MapSceneBuilder
         return sea.transform;
     }
 
-    private static (WorldEntry Entry, Transform Spawn) BuildDock(World world)
+    private static (WorldEntry Entry, Transform Spawn, BoatVoyage Boat) BuildDock(World world)
     {
         var dock = new GameObject(world, "Dock");
         dock.transform.position = DockPosition;
@@ -84,6 +87,7 @@ public static class MapSceneBuilder
         boat.AddComponent<NavSurface>(n => { n.center = Vector3.Zero; n.size = new Vector2(4.4f, 1.8f); });
         boat.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new Vector3(0f, 0.5f, 0f); c.size = new Vector3(4.4f, 1f, 1.8f); });
         boat.AddComponent<BoatDeck>();
+        var voyage = boat.AddComponent<BoatVoyage>(v => v.route = BoatRoute(world, boat.transform.position));
         var booth = new GameObject(world, "WorldEntry");
         booth.transform.position = DockPosition + new Vector3(1.5f, 0.3f, 0f);
         booth.AddComponent<ModelRenderer>(m => { m.model = MapModels.Booth; m.colors = [Color.white, Color.FromHex("#3FA7F5")]; m.castShadows = false; });
@@ -97,7 +101,19 @@ public static class MapSceneBuilder
         var entry = booth.AddComponent<WorldEntry>(e => { e.worldText = label; e.worldCompleteCanvas = ready; });
         var spawn = new GameObject(world, "NextWorldPlayerSpawn");
         spawn.transform.position = DockPosition + new Vector3(1.5f, 0f, 0f);
-        return (entry, spawn.transform);
+        return (entry, spawn.transform, voyage);
+    }
+
+    /// <summary>Out to sea and round, far enough east that the island is out of the boat's view at the turn.</summary>
+    private static SplinePath BoatRoute(World world, Vector3 berth)
+    {
+        var route = new GameObject(world, "BoatRoute");
+        route.transform.position = berth;
+        return route.AddComponent<SplinePath>(p => p.points =
+        [
+            Vector3.Zero, new(12f, 0f, 0f), new(26f, 0f, -3f), new(32f, 0f, -11f), new(27f, 0f, -19f),
+            new(15f, 0f, -17f), new(6f, 0f, -8f), new(2.5f, 0f, -2f), Vector3.Zero,
+        ]);
     }
 
     private static SmoothFollower BuildCamera(World world)

@@ -60,6 +60,8 @@ public static class SampleSceneBuilder
         Restaurant.DiningSceneParts.Build(world);
         Meta.BoosterHolder.Get(world);
         Meta.RVUIBuilder.Build(world);
+        Monetization.RVCoinsUIBuilder.Build(world);
+        Meta.DailyRewardsBuilder.Build(world, hudRoot);
         new GameObject(world, "BoosterManager").AddComponent<Meta.BoosterManager>();
         var player = MainPlayerTemplate.Spawn(world, hud);
         RestaurantCamera.Build(world, player.transform);

@@ -79,6 +79,28 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_kinematic_body_without_solids_made_dynamic_keeps_the_velocity_given_in_the_same_frame()
+    {
+        using var world = new World();
+        world.Physics.Gravity = Vector3.Zero;
+        var go = new GameObject(world, "Coin");
+        var solid = go.AddComponent<CylinderCollider>(c => { c.radius = 0.25f; c.height = 0.06f; c.enabled = false; });
+        var rb = go.AddComponent<Rigidbody>(r => r.isKinematic = true);
+        go.transform.position = new Vector3(0f, 2f, 0f);
+        world.RunSeconds(0.5f, Step);
+        Assert.Equal(new Vector3(0f, 2f, 0f), go.transform.position);
+
+        // As a pooled coin is given back: dynamic and solid again, with its speed set before the next step.
+        rb.isKinematic = false;
+        solid.enabled = true;
+        rb.velocity = new Vector3(3f, 0f, 0f);
+        world.RunSeconds(1f, Step);
+
+        Assert.Equal(3f, rb.velocity.X, 2);
+        Assert.Equal(3f, go.transform.position.X, 1);
+    }
+
+    [Fact]
     public void A_kinematic_body_follows_its_transform_and_frozen_axes_stay_put()
     {
         using var world = new World();

@@ -15,7 +15,7 @@ public class PersistentSingletonTests
     }
 
     [Fact]
-    public void The_first_manager_survives_scene_loads_and_later_copies_remove_themselves()
+    public void The_first_manager_survives_scene_loads_later_copies_remove_themselves_and_only_it_tears_down()
     {
         using var world = new World();
         world.Scenes.Register("Room", w => new GameObject(w, "Keeper").AddComponent<Keeper>());
@@ -29,6 +29,13 @@ public class PersistentSingletonTests
         Assert.Equal(1, first.wakes);
         Assert.Single(world.FindObjectsOfType<Keeper>());
         Assert.Same(first, Keeper.Get(world));
+        Assert.Equal(["A second keeper removes itself"], world.Log.Recent);
+        Assert.Equal(0, first.teardowns);
+
+        world.Destroy(first.gameObject);
+        world.Step(1 / 60f);
+        Assert.Equal(1, first.teardowns);
+        Assert.Null(Keeper.Instance);
     }
 
     [Fact]
@@ -38,24 +45,5 @@ public class PersistentSingletonTests
         using var world = new World();
         Assert.Null(Keeper.Instance);
         Assert.Same(world, Keeper.Get(world).World);
-    }
-
-    [Fact]
-    public void Only_the_kept_manager_tears_down_and_a_copy_says_it_removed_itself()
-    {
-        using var world = new World();
-        world.Scenes.Register("Room", w => new GameObject(w, "Keeper").AddComponent<Keeper>());
-        world.Scenes.Open("Room");
-        var first = Keeper.Instance!;
-        world.Scenes.Load("Room");
-        world.Step(1 / 60f);
-        world.Step(1 / 60f);
-
-        Assert.Equal(0, first.teardowns);
-        Assert.Equal(["A second keeper removes itself"], world.Log.Recent);
-        world.Destroy(first.gameObject);
-        world.Step(1 / 60f);
-        Assert.Equal(1, first.teardowns);
-        Assert.Null(Keeper.Instance);
     }
 }

@@ -61,6 +61,34 @@ public class PaymentTests
     }
 
     [Fact]
+    public void Paid_coins_settle_into_a_still_pile_on_the_table_that_a_touch_still_collects()
+    {
+        var (room, table, _) = Served(1);
+        using var _room = room;
+        // The round table's solid top, as the table template builds it.
+        table.gameObject.AddComponent<Saporia.Engine.Physics.BoxCollider>(c => { c.center = new Vector3(0f, 0.5f, 0f); c.size = new Vector3(3f, 1f, 3f); });
+        table.numFoodOrdered = 6;
+        table.Pay();
+        var coins = room.World.FindObjectOfType<CoinGroup>()!.coins.ToList();
+        Assert.DoesNotContain(coins, c => c.IsSettled);
+        var columnTop = coins.Max(c => c.transform.position.Y);
+
+        room.Run(4f);
+        Assert.All(coins, c => Assert.True(c.IsSettled, $"{c.name} at {c.transform.position} has not settled"));
+        var pile = coins.Select(c => c.transform.position).ToList();
+        Assert.All(pile, p => Assert.True(p.Y > table.transform.position.Y + 1f, $"a coin fell to {p}"));
+        Assert.True(pile.Max(p => p.Y) < columnTop - 1f, "the coins still stand in their column");
+        room.Run(1f);
+        Assert.Equal(pile, coins.Select(c => c.transform.position));
+
+        var before = CoinCount.Instance!.Count;
+        coins[^1].Triggered();
+        room.Run(2f);
+        Assert.Equal(before + coins.Count, CoinCount.Instance.Count);
+        Assert.True(table.IsOpen);
+    }
+
+    [Fact]
     public void Double_earnings_drop_twice_the_coins_and_each_lands_worth_two()
     {
         var (room, table, player) = Served(1);

@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Storage;
 using Saporia.Game.Core;
 using Saporia.Game.Progression.Map;
+using Saporia.Game.Scenes;
 using Saporia.Game.Services.UI;
 using Saporia.Game.Tests.Support;
 using Xunit;
@@ -89,6 +90,37 @@ public class WorldMapTests
         }
         using (var world = OpenMap(store))
             Assert.Equal("Island1Blossom(Clone)", IslandManager.Instance!.currIsland!.name);
+    }
+
+    [Fact]
+    public void The_boat_sails_out_with_the_character_aboard_and_berths_at_the_next_islands_dock()
+    {
+        using var world = OpenMap(Saved(0, 5));
+        var manager = IslandManager.Instance!;
+        world.RunSeconds(1f);
+        var boat = manager.boat!.transform;
+        var berth = boat.position;
+        var player = MainPlayer.Instance!.transform;
+        world.Tap(manager.nextWorldUI!.mainButton!);
+
+        world.RunSeconds(IslandManager.TravelTime / 2f - 0.1f);
+        // Far out at sea, the character on deck and the camera close on the boat, the old island drifting away.
+        Assert.True(Vector3.Distance(berth, boat.position) > 20f);
+        Assert.True(Vector3.Distance(boat.position, player.position) < 0.01f);
+        Assert.True(MapCam.Instance!.onBoat);
+        Assert.True(manager.currIsland!.transform.position.X < -10f);
+        Assert.Equal("Island0Meadow(Clone)", manager.currIsland.name);
+
+        world.RunSeconds(IslandManager.TravelTime / 2f + 0.2f);
+        Assert.Equal("Island1Blossom(Clone)", Assert.Single(world.FindObjectsOfType<Island>()).name);
+        Assert.True(Vector3.Distance(berth, boat.position) < 0.01f);
+        Assert.True(Vector3.Distance(manager.nextWorldPlayerSpawn!.position, player.position) < 0.01f);
+        Assert.Equal(MapSceneBuilder.DockPosition, world.Find("Dock")!.transform.position);
+        world.RunSeconds(MapCam.ZoomTime);
+        Assert.False(MapCam.Instance.onBoat);
+        Assert.Equal(MapCam.IslandSize, MapCam.Instance.cam!.orthographicSize, 3);
+        // The character walks again once ashore.
+        Assert.True(player.gameObject.GetComponent<Saporia.Engine.Movement.CharacterMover>()!.enabled);
     }
 
     [Fact]

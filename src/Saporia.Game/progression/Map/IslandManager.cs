@@ -18,6 +18,8 @@ public sealed class IslandManager : SceneSingleton<IslandManager>
     public const float TravelTime = 4f;
     /// <summary>The camera shows the current restaurant this long before it follows the character.</summary>
     public const float FollowPlayerDelay = 1f;
+    /// <summary>How far behind the sailing boat the camera keeps, in seconds: close, so the boat stays in view.</summary>
+    public const float SailingFollowTime = 0.08f;
 
     public List<GameObject> islandPrefabs = [];
     public int islandNumber;
@@ -31,9 +33,14 @@ public sealed class IslandManager : SceneSingleton<IslandManager>
     public int worldLevels;
     public SmoothFollower? cameraRoot;
     public MapUIPopup? restaurantPopup;
+    public BoatVoyage? boat;
+    /// <summary>The dock and its booth, which drift away with the island the boat leaves.</summary>
+    public List<Transform> dockParts = [];
 
     /// <summary>An island is sliding away or in; travel cannot start again until it ends.</summary>
     public bool IsTravelling { get; private set; }
+
+    private float ashoreFollowTime;
 
     /// <summary>Every restaurant of the island is complete and another island follows.</summary>
     public bool CanTravel => levelNumber >= worldLevels && islandNumber + 1 < islandPrefabs.Count;
@@ -91,25 +98,70 @@ public sealed class IslandManager : SceneSingleton<IslandManager>
         }
     }
 
-    /// <summary>Slides this island away and the next one in, with the sea; false (and nothing moves) while a travel runs or when it is not possible.</summary>
+    /// <summary>
+    /// Sails to the next island: the boat leaves with the character aboard while this island and its dock drift
+    /// away behind it, the next island takes its place while the boat is out of sight, and the boat comes back in to
+    /// the dock. False (and nothing moves) while a travel runs or when it is not possible.
+    /// </summary>
     public bool NextIsland()
     {
         if (IsTravelling || !CanTravel || currIsland == null) return false;
         IsTravelling = true;
-        var old = currIsland.gameObject;
-        old.transform.MoveTo(new Vector3(-TravelDistance, 0f, 0f), TravelTime).SetEase(Ease.InOutSine).OnComplete(() => World.Destroy(old));
         islandNumber++;
         World.Settings.SetInt(SaveKeys.IslandNumber, islandNumber);
-        Setup(new Vector3(TravelDistance, 0f, 0f));
-        currIsland?.transform.MoveTo(Vector3.Zero, TravelTime).SetEase(Ease.InOutSine).OnComplete(() => IsTravelling = false);
-        if (currIsland == null) IsTravelling = false;
-        if (water != null)
+        var half = TravelTime / 2f;
+        var old = currIsland.gameObject;
+        var drift = new Vector3(-TravelDistance / 2f, 0f, 0f);
+        old.transform.MoveTo(old.transform.position + drift, half).SetEase(Ease.InSine);
+        var docked = dockParts.Select(d => (Part: d, At: d.position)).ToList();
+        foreach (var (part, at) in docked) part.MoveTo(at + drift, half).SetEase(Ease.InSine);
+        Invoke(() =>
         {
-            var sea = water;
-            var start = sea.position;
-            // The waves repeat every few units, so the sea jumps back unseen once it has scrolled.
-            sea.MoveTo(start - new Vector3(TravelDistance, 0f, 0f), TravelTime).SetEase(Ease.InOutSine).OnComplete(() => sea.position = start);
-        }
+            World.Destroy(old);
+            foreach (var (part, at) in docked)
+            {
+                World.Tweens.Kill(part);
+                part.position = at;
+            }
+            Setup(Vector3.Zero);
+        }, half);
+        ScrollSea(drift, half);
+        Aboard(true);
+        if (boat == null || !boat.Sail(TravelTime, MainPlayer.Instance?.transform, ArriveAtIsland)) Invoke(ArriveAtIsland, TravelTime);
         return true;
+    }
+
+    private void ArriveAtIsland()
+    {
+        Aboard(false);
+        IsTravelling = false;
+    }
+
+    /// <summary>The waves pass the boat on the way out and again on the way back; the sea ends where it began.</summary>
+    private void ScrollSea(Vector3 drift, float half)
+    {
+        if (water == null) return;
+        var sea = water;
+        var start = sea.position;
+        sea.MoveTo(start + drift, half).SetEase(Ease.InSine).OnComplete(() => sea.MoveTo(start, half).SetEase(Ease.OutSine));
+    }
+
+    /// <summary>The character rides the boat, the camera closer on it, and steps off onto the dock on arrival.</summary>
+    private void Aboard(bool sailing)
+    {
+        if (cameraRoot != null)
+        {
+            if (sailing) ashoreFollowTime = cameraRoot.smoothDampTime;
+            cameraRoot.smoothDampTime = sailing ? SailingFollowTime : ashoreFollowTime;
+        }
+        var player = MainPlayer.Instance;
+        if (player != null)
+        {
+            if (player.GetComponent<MobileInput>() is { } stick) stick.enabled = !sailing;
+            if (player.GetComponent<CharacterMover>() is { } mover) mover.enabled = !sailing;
+            if (!sailing && nextWorldPlayerSpawn != null) player.SetPlayerSpawn(nextWorldPlayerSpawn.position);
+        }
+        if (sailing) MapCam.Instance?.SetBoat(true);
+        else MapCam.Instance?.SetIsland(true);
     }
 }

@@ -47,7 +47,7 @@ public sealed class IslandRestaurant : Component
     {
         while (true)
         {
-            PadEffects.SpawnStreamers(World, transform.position + new Vector3(0f, 2f, 0f), new Vector3(1.2f));
+            PadEffects.SpawnStreamers(World, transform.position + new Vector3(0f, 2f, 0f), new Vector3(1.2f), carrier: transform);
             yield return new WaitForSeconds(StreamerInterval);
         }
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Saporia.Engine.Core;
-using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
 using Saporia.Game.Services;
 
@@ -57,28 +56,17 @@ public abstract class HelperBase : Component
             return;
         }
         camArrow.SetActive(true);
-        var arrow = camArrow.transform;
-        var flat = new Vector3(target.X, arrow.position.Y, target.Z);
-        if (Vector3.DistanceSquared(flat, arrow.position) > 1e-6f) arrow.LookAt(flat);
+        ViewportBox.TurnToward(camArrow.transform, target);
         wasShowingArrow = true;
     }
 
     /// <summary>Whether the main camera sees <paramref name="target"/> inside the cohort's box (edges included).</summary>
-    public static bool IsOnScreen(World world, Vector3 target)
-    {
-        var camera = Camera.Main(world);
-        if (camera == null) return false;
-        return InBox(camera.WorldToViewportPoint(target), ABTestManager.TestingNewOnboarding);
-    }
+    public static bool IsOnScreen(World world, Vector3 target) => ViewportBox.Sees(world, target, Margin(ABTestManager.TestingNewOnboarding));
 
     /// <summary>Whether a viewport point (x, y across the screen, z the depth) lies in front and inside the box.</summary>
-    public static bool InBox(Vector3 viewport, bool newOnboarding)
-    {
-        var margin = newOnboarding ? NewOnboardingMargin : DefaultMargin;
-        return viewport.Z > 0f && Inside(viewport.X, margin) && Inside(viewport.Y, margin);
-    }
+    public static bool InBox(Vector3 viewport, bool newOnboarding) => ViewportBox.Contains(viewport, Margin(newOnboarding));
 
-    private static bool Inside(float value, float margin) => value >= margin && value <= 1f - margin;
+    private static float Margin(bool newOnboarding) => newOnboarding ? NewOnboardingMargin : DefaultMargin;
 
     /// <summary>Takes the arrow; the hint that held it hides its sign.</summary>
     protected void TakeSlot()
