@@ -14,9 +14,9 @@ public static class TableTemplates
     public const string BarTable = "Tables/BarTable";
     public const string VIPTable = "Tables/VIPTable";
 
-    /// <summary>The round table's chairs stand this far either side of its centre (seat and back together).</summary>
+    /// <summary>The round table's chairs stand this far either side of its centre; the body meets their seats.</summary>
     private const float ChairOffset = 1.11f;
-    private static readonly Vector3 ChairSize = new(0.62f, 0.9f, 0.6f);
+    private static readonly Vector3 ChairSize = new(0.5f, 0.9f, 0.5f);
     private static readonly Vector3 StoolSize = new(0.5f, 0.8f, 0.5f);
 
     public static void Register(World world)

@@ -51,7 +51,7 @@ public class SolidFurnitureTests
         for (var i = 0; i < 60; i++)
         {
             scene.Run(StaffScene.Frame);
-            closest = MathF.Min(closest, Gap(player.transform.position, chair, new Vector2(0.31f, 0.3f)));
+            closest = MathF.Min(closest, Gap(player.transform.position, chair, new Vector2(0.25f, 0.25f)));
         }
 
         Assert.True(closest > 0.25f, $"the character came within {closest} of the chair");
