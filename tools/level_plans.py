@@ -297,6 +297,15 @@ for _plan in PLANS:
     if _plan["name"] in MOUSE_HOLES:
         _plan["mice"] = MOUSE_HOLES[_plan["name"]]
 
+# The wheel of fortune by a side wall, facing the door (x, z, turn), its spin pad in front of it.
+WHEELS = {
+    "Level2": (-6.8, -4.4, 0),
+    "Level4": (7.9, -4.6, 0),
+}
+for _plan in PLANS:
+    if _plan["name"] in WHEELS:
+        _plan["wheel"] = WHEELS[_plan["name"]]
+
 
 # --- each restaurant's own look ---------------------------------------------------------------------------------
 # Floors, walls and windows, a front corner left out as a garden (side, width, depth), pictures on the back wall and
@@ -344,36 +353,44 @@ LOOKS = {
         "floor": "floor_dining_boards", "dining": ["#E8B98A", "#DDA877", "#CF9968", "#A8744A"],
         "kitchen_floor": "floor_kitchen_inlay", "wall_style": "panel", "window": "decor_window_tall",
         "walls": ["#FFF3E6", "#B5643C", "#E8587A"], "notch": ("right", 4, 3.5), "player_at": (4.2, -8.0),
+        "tables": [(-5.5, -3.0), (0.0, -4.6), (5.2, -3.0), (0.6, -8.2)],  # staggered, the bar table by the door
         "drop": [(8.2, -9.2)], "outdoor": "forest", "decor": pictures(18, 20, [-3, 1.5], ["#8A5A36", "#FFE9B8", "#E8587A", "#5DBB63"]),
     },
     "Level4": {  # a beach kiosk: sand-coloured boards, stone walls, bond tiles, palms, fences and parasols
-        "floor": "floor_dining_boards", "dining": ["#F6E3BF", "#EED6AA", "#E4C894", "#C9AC7A"],
+        "floor": "floor_dining_parquet", "dining": ["#F6E3BF", "#EED6AA", "#E4C894", "#C9AC7A"],
         "kitchen_floor": "floor_kitchen_bond", "wall_style": "stone", "outdoor": "beach",
         "decor": pictures(18, 22, [-4, 2.5], ["#FFFFFF", "#BFF0FF", "#2FB39A", "#F59E2E"]),
     },
     "Level5": {  # a garden cantina: parquet, brick walls, a corner garden, a fountain and hedges
-        "floor": "floor_dining_parquet", "kitchen_floor": "floor_kitchen_inlay", "wall_style": "brick",
+        "floor": "floor_dining_stone", "dining": ["#F2B38A", "#E9A27A", "#DE9068", "#B06848"],
+        "kitchen_floor": "floor_kitchen_inlay", "wall_style": "brick",
         "walls": ["#FFF4E8", "#8A6FE0", "#F5B942", "#D98A6B"], "window": "decor_window_tall",
-        "notch": ("right", 4, 4), "player_at": (6.2, -8.4), "drop": [(9.2, -10.2)], "outdoor": "garden",
+        "notch": ("right", 4, 4), "player_at": (6.2, -8.4),
+        # a cluster of three on the left, a pair on the right, the bar tables by the front wall
+        "tables": [(-7.0, -3.0), (-2.6, -5.0), (2.2, -3.0), (7.0, -3.2), (-4.4, -8.4), (2.8, -8.0)], "drop": [(9.2, -10.2)], "outdoor": "garden",
         "decor": pictures(22, 22, [-5, 1.5]),
     },
     "Level6": {  # a patisserie: pink and white tiles, panelled walls, a garden corner, window boxes and lanterns
         "floor": "floor_dining_tiles", "dining": ["#FFFFFF", "#F7B6C6", "#E8587A", "#EBD6DA"],
-        "kitchen_floor": "floor_kitchen_stripes", "wall_style": "panel", "window": "decor_window_round",
+        "kitchen_floor": "floor_kitchen_bond", "wall_style": "panel", "window": "decor_window_round",
         "walls": ["#FFF5F7", "#E8587A", "#5AA9E6", "#F7C6D2"],
-        "notch": ("left", 4, 4), "player_at": (-4.4, -10.3), "drop": [(-10.2, -11.2)], "outdoor": "garden",
+        "notch": ("left", 4, 4), "player_at": (-4.4, -10.3),
+        "drop": [(-10.2, -11.2)], "outdoor": "garden",
         "decor": pictures(22, 24, [-3, 1.5], ["#FFFFFF", "#FFE3EA", "#E8587A", "#F5B942"]),
     },
     "Level7": {  # a trattoria: flagstones, brick walls, bond tiles, pines, barrels and crates
         "floor": "floor_dining_stone", "dining": ["#E9DCC8", "#DCCBB2", "#CDB99C", "#A8977E"],
-        "kitchen_floor": "floor_kitchen_bond", "tiles": ["#FFF4EC", "#E07A5F", "#EEDDD2"], "wall_style": "brick",
-        "window": "decor_window_tall", "outdoor": "forest", "decor": pictures(22, 24, [-5.5, 2.5], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"]),
+        "tiles": ["#FFF4EC", "#E07A5F", "#EEDDD2"], "wall_style": "brick",
+        "window": "decor_window_tall", "outdoor": "forest",
+        # a block of four round tables on the left, the bar tables in a line on the right
+        "tables": [(-7.5, -3.0), (-2.5, -3.0), (-7.2, -6.6), (-2.2, -7.0), (6.0, -2.6), (6.0, -5.4), (6.0, -8.2)], "decor": pictures(22, 24, [-5.5, 2.5], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"]),
     },
     "Level8": {  # a harbour grill: deck boards, panelled walls, a corner garden, barrels, crates and palms
         "floor": "floor_dining_boards", "dining": ["#D9E6EC", "#C9D9E2", "#B8CCD8", "#8FA8B8"],
-        "kitchen_floor": "floor_kitchen_inlay", "tiles": ["#F4FFFB", "#2FB39A", "#D8ECE2"], "wall_style": "panel",
+        "kitchen_floor": "floor_kitchen_stripes", "tiles": ["#FFFFFF", "#3E8EDE", "#D2E4F0"], "wall_style": "panel",
         "walls": ["#F4FBFF", "#3E8EDE", "#FF9F43", "#9CC7DE"], "window": "decor_window_round",
-        "notch": ("left", 4, 4), "player_at": (-6.6, -10.4), "drop": [(-12.2, -11.2)], "outdoor": "harbour",
+        "notch": ("left", 4, 4), "player_at": (-6.6, -10.4),  # the tables in waves, every other one set back
+        "tables": [(-9.5, -3.0), (-5.0, -4.4), (-0.5, -3.0), (4.0, -4.4), (-8.2, -7.4), (-3.4, -8.6), (1.4, -7.4), (6.2, -8.6)], "drop": [(-12.2, -11.2)], "outdoor": "harbour",
         "decor": pictures(26, 24, [-6, 1.5], ["#5A7A8C", "#D2EEFF", "#3E8EDE", "#FFFFFF"]),
     },
 }
@@ -385,6 +402,14 @@ for _plan in PLANS:
     for _key in ("floor", "dining", "kitchen_floor", "tiles", "wall_style", "walls", "window", "notch"):
         if _key in _look:
             _plan[_key] = _look[_key]
+    # Tables keep their order and prices in the chain; a look may set where each one stands.
+    _spots = iter(_look.get("tables", []))
+    for _step in _plan["chain"]:
+        for _i, _item in enumerate(_step):
+            if _item[0] == "table":
+                _spot = next(_spots, None)
+                if _spot:
+                    _step[_i] = (_item[0],) + tuple(_spot) + tuple(_item[3:])
     if "player_at" in _look:
         for _step in _plan["chain"]:
             for _i, _item in enumerate(_step):

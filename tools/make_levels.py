@@ -386,6 +386,9 @@ class Level:
             self.idle_booth(*p["idle_booth"])
         if p.get("mice"):
             self.mice(p["mice"])
+        if p.get("wheel"):
+            x, z, turn = p["wheel"]
+            at(self.root, "WheelOfFortune", (x, 0, z), template="Props/WheelOfFortune", rot=[0, turn, 0])
         spawns = self.root.add(Node("Spawns"))
         ps = at(spawns, "PlayerSpawn", p["spawn"])
         ps.comp("ModelRenderer", model="spawn_marker", castShadows=False, visible=False)

@@ -52,6 +52,7 @@ public static class SaporiaGame
         Services.EffectTemplates.Register(world);
         Economy.PadTemplates.Register(world);
         Economy.IdleBoothTemplate.Register(world);
+        Meta.WheelOfFortuneTemplate.Register(world);
     }
 
     /// <summary>

@@ -8,9 +8,14 @@ namespace Saporia.Engine.Physics;
 /// </summary>
 internal sealed class TriggerSystem(PhysicsWorld physics)
 {
+    // What the sweep asks of each collider is copied into its entry once a step, so scanning a neighbourhood
+    // reads one array instead of every collider object it passes.
     private struct Entry
     {
         public float MinX;
+        public float MaxX;
+        public bool Trigger;
+        public Rigidbody? Body;
         public Collider Collider;
 
         public readonly bool Before(in Entry other) =>
@@ -56,14 +61,15 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
         var n = entryCount;
         for (var i = 0; i < n; i++)
         {
-            var a = entries[i].Collider;
-            var maxX = a.aabb.max.X;
+            ref readonly var ea = ref entries[i];
+            var maxX = ea.MaxX;
             for (var j = i + 1; j < n && entries[j].MinX <= maxX; j++)
             {
-                var b = entries[j].Collider;
-                if (!a.isTrigger && !b.isTrigger) continue;
-                if (a.body == null && b.body == null) continue;
-                if (a.body == b.body) continue;
+                ref readonly var eb = ref entries[j];
+                if (!ea.Trigger && !eb.Trigger) continue;
+                if (ea.Body == eb.Body) continue;
+                var a = ea.Collider;
+                var b = eb.Collider;
                 if (!layers.Collide(a.layer, b.layer)) continue;
                 if (!a.aabb.Intersects(in b.aabb)) continue;
                 if (!WorldShape.Overlap(in a.shape, in b.shape)) continue;
@@ -87,8 +93,13 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
         // A volume that is not at a number sorts last: a NaN in the sweep would hide every pair beyond it.
         for (var i = 0; i < entryCount; i++)
         {
-            var minX = entries[i].Collider.aabb.min.X;
-            entries[i].MinX = float.IsFinite(minX) ? minX : float.PositiveInfinity;
+            ref var e = ref entries[i];
+            var c = e.Collider;
+            var minX = c.aabb.min.X;
+            e.MinX = float.IsFinite(minX) ? minX : float.PositiveInfinity;
+            e.MaxX = c.aabb.max.X;
+            e.Trigger = c.isTrigger;
+            e.Body = c.body;
         }
         for (var i = 1; i < entryCount; i++)
         {

@@ -11,4 +11,5 @@ public enum GoalKind
     PickCooked,
     PickRaw,
     Dump,
+    FillJar,
 }

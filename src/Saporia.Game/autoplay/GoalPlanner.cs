@@ -40,6 +40,9 @@ public sealed class GoalPlanner
         foreach (var coin in view.Coins) Offer(GoalKind.CollectCoin, coin, Spot.Point(coin.transform.position));
         if (best != null) return best;
 
+        // In the preparation level gold coins go into the player's own tip jar.
+        if (GoldCarried(view) > 0 && PlayersJar() is { } jar) return new Goal(GoalKind.FillJar, jar, Spot.Point(jar.transform.position));
+
         // With no table open nothing earns: keep enough for the cheapest table and spend the rest only.
         var reserve = view.Pools.Any(p => p.Table != null) ? 0 : view.Pads.Where(OpensTable).Select(p => p.AmountLeft).DefaultIfEmpty(0).Min();
         var cheapest = view.Pads.Where(p => !p.Completes && p.AmountLeft <= view.Balance - (OpensTable(p) ? 0 : reserve) && Free(p.Component))
@@ -77,6 +80,7 @@ public sealed class GoalPlanner
         GoalKind.PickCooked => !view.IsFull && Pool(view, goal) is { } source && Wanted(view, source).Any(),
         GoalKind.PickRaw => !view.IsFull && Pool(view, goal) is { } pile && pile.Pool.Count > 0 && RawRoom(view) > view.CarriedOf(ItemType.Raw),
         GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull),
+        GoalKind.FillJar => GoldCarried(view) > 0 && goal.Target is TipsJar { isActiveAndEnabled: true },
         _ => false,
     };
 
@@ -96,6 +100,13 @@ public sealed class GoalPlanner
         var pads = view.Pads.Where(p => p.Component != goal.Target).Select(p => p.Spot);
         return [.. pads.Concat(pools)];
     }
+
+    private static int GoldCarried(SceneView view) => view.Carried.Count(i => i.foodType == FoodType.GoldCoin);
+
+    private static TipsJar? PlayersJar() =>
+        Level.CurrentLevel is { PrepareLevel: true } level
+            ? level.GetComponentsInChildren<TipsJar>().FirstOrDefault(j => j.isMainPlayersJar && j.isActiveAndEnabled)
+            : null;
 
     /// <summary>An unlock pad whose reward holds a table.</summary>
     private static bool OpensTable(PadView pad) =>

@@ -71,6 +71,8 @@ public sealed class ABTestManager : Component
     public static bool TestingRVBuy => Record.RVBuyButton;
     public static bool TestingSpeedUpBooster => Record.SpeedUpBooster;
     public static bool TestingDailyChallenges => Record.DailyChallenges;
+    public static bool TestingWheelOfFortune => Record.WheelOfFortune;
+    public static bool TestingWheelOfFortuneRvOnly => Record.WheelOfFortuneRvOnly;
     public static bool TestingDays => Record.Days;
 
     /// <summary>Switches stars mode on at run time.</summary>

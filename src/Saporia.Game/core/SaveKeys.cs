@@ -34,6 +34,8 @@ public static class SaveKeys
     public const string HasUsedBooster = "hasUsedBooster-";
     /// <summary>1 once the VIP coins multiplier was taken free.</summary>
     public const string HasUsedVIPCoinsMultiplier = "hasUsedVIPCoinsMultiplier";
+    /// <summary>1 once any spin of a wheel's spin pad has ended.</summary>
+    public const string UsedFreeSpin = "usedFreeSpin";
     public const string ChallengeStreak = "challengeStreak";
     public const string ChallengeTime = "challenge-time";
     public const string CurrChallenges = "currChallengesSaveStr";

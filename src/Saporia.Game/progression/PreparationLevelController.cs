@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
 using Saporia.Game.Models;
@@ -31,6 +32,8 @@ public sealed class PreparationLevelController : Component
 
     private TipsJar? subscribed;
 
+    /// <summary>How far to the side of the player's spawn the rival starts.</summary>
+    public const float RivalSideStep = 1.5f;
     public const string GoldCoinPath = "Items/GoldCoin";
     public const float GoldCoinHeight = 0.14f;
 
@@ -53,6 +56,17 @@ public sealed class PreparationLevelController : Component
         subscribed = CurrentTips?.PlayerTipsJar;
         if (subscribed != null) subscribed.OnAdded += AddedCoin;
         MainPlayer.Instance?.SetStackSize(CarryAnything);
+        if (CurrentTips?.OpositionTipsJar is { } rivalJar) Rival = RivalTemplate.Spawn(World, transform, RivalStart(rivalJar), this);
+    }
+
+    /// <summary>The rival of the competition, once it has joined.</summary>
+    public OpositionPlayer? Rival { get; private set; }
+
+    /// <summary>The rival starts beside the player's spawn, on its own jar's side.</summary>
+    private Vector3 RivalStart(TipsJar jar)
+    {
+        var spawn = GetComponentInParent<Level>()?.playerSpawnPos?.position ?? transform.position;
+        return spawn + new Vector3(MathF.Sign(jar.transform.position.X - spawn.X) * RivalSideStep, 0f, 0f);
     }
 
     protected override void OnDestroy()

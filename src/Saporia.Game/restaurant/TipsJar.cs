@@ -48,6 +48,7 @@ public class TipsJar : Component
         OnAdded?.Invoke();
         CollectCoins(player);
         Animate();
+        if (rivals) body.GetComponent<OpositionPlayer>()?.DroppedCoins();
     }
 
     public void CollectCoins(Player player)
