@@ -171,6 +171,10 @@ class Level:
             garden = at(outside, "NotchGarden", (nsign * (W / 2 - nw / 2), 0.13, self.front + nd / 2))
             model(garden, "grass", colors=p.get("grass"), shadows=False)
             garden.scale = [r(nw / 70), 1, r(nd / 70)]
+            gx, gz = nsign * (W / 2 - nw / 2), self.front + nd / 2
+            model(at(outside, "NotchTree", (gx - nsign * 0.4, 0, gz + 0.4)), "decor_tree", colors=["#A8733F", "#F49AC1", "#FFC2DA"])
+            model(at(outside, "NotchBush", (gx + nsign * 1.1, 0, gz - 1.0)), "decor_bush")
+            model(at(outside, "NotchBench", (gx - nsign * 0.6, 0, gz - 1.2)), "decor_bench")
         model(at(self.root, "Door", (door, 0, self.front)), "door")
         for i, tx in enumerate(p["trucks"]):
             bar = at(self.walls, "LoadingBay%d" % (i + 1), (tx["x"], 0, self.back - 0.95))
