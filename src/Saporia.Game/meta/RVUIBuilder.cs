@@ -10,32 +10,20 @@ namespace Saporia.Game.Meta;
 public static class RVUIBuilder
 {
     public const int SortingOrder = 56;
-    private static readonly Vector2 CardSize = new(900f, 760f);
     private static readonly Vector2 RowSize = new(300f, 84f);
 
     public static RVUIManager Build(World world)
     {
-        var root = new GameObject(world, "BoosterUI");
-        root.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
-        var card = Node(root, "Popup", RVUIManager.Shown, CardSize);
-        Card(card, CardColor, 60f).raycastTarget = true;
+        var card = OfferCard.Build(world, "BoosterUI", SortingOrder);
+        var root = card.transform.parent!.gameObject;
         var title = Label(card, "Title", new Vector2(0f, 300f), new Vector2(800f, 110f), "", 76f, Ink);
         var description = Label(card, "Description", new Vector2(0f, 190f), new Vector2(800f, 90f), "", 48f, Ink);
         var preview = Picture(card, "Preview", new Vector2(-250f, 60f), 200f, "gem");
         var previewText = Label(card, "PreviewText", new Vector2(110f, 60f), new Vector2(500f, 140f), "", 44f, Ink);
 
         var ui = root.AddComponent<RVUIManager>();
-        var first = Node(card, "FirstTime", new Vector2(0f, -170f), new Vector2(800f, 200f));
-        Button(first, "Free", Vector2.Zero, new Vector2(420f, 150f), HudColors.Confirm, "Free", 64f, ui.BuyFree);
-        var later = Node(card, "Default", new Vector2(0f, -170f), new Vector2(800f, 200f));
-        var video = Button(later, "Video", new Vector2(-200f, 0f), new Vector2(360f, 150f), HudColors.Info, "", 10f, ui.ShowRV);
-        Picture(video.gameObject, "Play", new Vector2(-110f, 0f), 80f, "arrow").transform.localEulerAngles = new Vector3(0f, 0f, -90f);
-        Label(video.gameObject, "Caption", new Vector2(40f, 0f), new Vector2(220f, 90f), "Watch", 56f);
-        var gems = Button(later, "Gems", new Vector2(200f, 0f), new Vector2(360f, 150f), HudColors.Gem, "", 10f, ui.BuyWithGems);
-        Picture(gems.gameObject, "Gem", new Vector2(-90f, 0f), 80f, "gem");
-        Label(gems.gameObject, "Price", new Vector2(40f, 0f), new Vector2(200f, 90f), RVUIManager.GemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 64f);
-        var close = Button(card, "Close", new Vector2(390f, 330f), new Vector2(110f, 110f), HudColors.Warn, "", 10f, ui.CloseRV);
-        Picture(close.gameObject, "Cross", Vector2.Zero, 64f, "cross");
+        var (first, later, video) = OfferCard.Ways(card, -170f, RVUIManager.GemPrice, ui.BuyFree, ui.ShowRV, ui.BuyWithGems);
+        OfferCard.Close(card, ui.CloseRV);
 
         var timers = HudBuilder.Node(world, "BoosterTimers", root.transform, Vector2.One, new Vector2(-30f, -470f), new Vector2(RowSize.X, RowSize.Y * 4));
         ui.popup = card;

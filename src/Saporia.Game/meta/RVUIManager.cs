@@ -16,8 +16,7 @@ namespace Saporia.Game.Meta;
 public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
 {
     public const int GemPrice = 25;
-    public const float SlideTime = 0.5f, GrowTime = 0.25f, VanishTime = 0.5f, PickupScale = 1.5f;
-    public static readonly Vector2 Below = new(0f, -750f), Shown = new(0f, 200f);
+    public const float GrowTime = 0.25f, VanishTime = 0.5f, PickupScale = 1.5f;
 
     public GameObject? popup;
     public Text? titleText, descriptionText, imgDescText;
@@ -45,13 +44,7 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
         showing = true;
         if (titleText != null) titleText.text = Translated(offered.boosterName);
         if (descriptionText != null) descriptionText.text = Translated(offered.description);
-        popup.SetActive(true);
-        var rect = popup.GetComponent<RectTransform>()!;
-        var group = popup.GetComponent<CanvasGroup>() ?? popup.AddComponent<CanvasGroup>();
-        World.Tweens.Kill(rect);
-        rect.anchoredPosition = Below;
-        group.interactable = false;
-        rect.AnchorPosTo(Shown, SlideTime).SetEase(Ease.OutCubic).OnComplete(() => group.interactable = true);
+        OfferCard.SlideIn(popup);
         if (offered.visualGO != null) offered.visualGO.transform.ScaleTo(Vector3.One * PickupScale, GrowTime);
         BoosterManager.Instance?.ReportBoosterUIOpen();
         var used = World.Settings.GetInt(SaveKeys.HasUsedBooster + offered.boosterName, 0) != 0;
@@ -78,13 +71,7 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
 
     public void HideUI(bool destroyBooster)
     {
-        if (popup is { activeSelf: true })
-        {
-            var panel = popup;
-            var rect = panel.GetComponent<RectTransform>()!;
-            World.Tweens.Kill(rect);
-            rect.AnchorPosTo(Below, SlideTime).SetEase(Ease.InCubic).OnComplete(() => { if (!showing) panel.SetActive(false); });
-        }
+        if (popup != null) OfferCard.SlideOut(popup, () => showing);
         var visual = booster?.visualGO;
         if (booster is { IsAlive: true } pickup && visual != null)
         {

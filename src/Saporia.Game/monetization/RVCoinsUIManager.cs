@@ -17,8 +17,6 @@ namespace Saporia.Game.Monetization;
 public sealed partial class RVCoinsUIManager : SceneSingleton<RVCoinsUIManager>, IRewardedCoinsPopup
 {
     public const int GemPrice = 15;
-    public const float SlideTime = 0.5f;
-    public static readonly Vector2 Below = new(0f, -750f), Shown = new(0f, 200f);
 
     public GameObject? popup;
     public Text? titleText, descriptionText, multiplierText, coinCountText, multipliedCoinCountText;
@@ -63,16 +61,7 @@ public sealed partial class RVCoinsUIManager : SceneSingleton<RVCoinsUIManager>,
         var first = World.Settings.GetInt(SaveKeys.HasUsedVIPCoinsMultiplier, 0) == 0;
         firstTimeGroup?.SetActive(first);
         defaultGroup?.SetActive(!first);
-        if (popup != null)
-        {
-            popup.SetActive(true);
-            var rect = popup.GetComponent<RectTransform>()!;
-            var canvasGroup = popup.GetComponent<CanvasGroup>() ?? popup.AddComponent<CanvasGroup>();
-            World.Tweens.Kill(rect);
-            rect.anchoredPosition = Below;
-            canvasGroup.interactable = false;
-            rect.AnchorPosTo(Shown, SlideTime).SetEase(Ease.OutCubic).OnComplete(() => canvasGroup.interactable = true);
-        }
+        if (popup != null) OfferCard.SlideIn(popup);
         if (rvButton != null) rvButton.interactable = Sdk is { IsRewardedVideoAvailable: true };
         Sdk?.LogEvent("ShowVIPCoinsMultiplier:");
     }
@@ -81,12 +70,7 @@ public sealed partial class RVCoinsUIManager : SceneSingleton<RVCoinsUIManager>,
     {
         showing = false;
         coinGroup = null;
-        if (popup is { activeSelf: true } panel)
-        {
-            var rect = panel.GetComponent<RectTransform>()!;
-            World.Tweens.Kill(rect);
-            rect.AnchorPosTo(Below, SlideTime).SetEase(Ease.InCubic).OnComplete(() => { if (!showing) panel.SetActive(false); });
-        }
+        if (popup != null) OfferCard.SlideOut(popup, () => showing);
         // The next touched group's offer follows once this one is gone.
         while (waiting.Count > 0)
         {
