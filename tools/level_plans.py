@@ -382,8 +382,8 @@ LOOKS = {
         "floor": "floor_dining_stone", "dining": ["#E9DCC8", "#DCCBB2", "#CDB99C", "#A8977E"],
         "tiles": ["#FFF4EC", "#E07A5F", "#EEDDD2"], "wall_style": "brick",
         "window": "decor_window_tall", "outdoor": "forest",
-        # a block of four round tables on the left, the bar tables in a line on the right
-        "tables": [(-7.5, -3.0), (-2.5, -3.0), (-7.2, -6.6), (-2.2, -7.0), (6.0, -2.6), (6.0, -5.4), (6.0, -8.2)], "decor": pictures(22, 24, [-5.5, 2.5], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"]),
+        # three round tables in a row with a fourth behind them, the bar tables in a line on the right
+        "tables": [(-8.0, -2.8), (-3.8, -2.8), (0.4, -2.8), (-5.9, -6.6), (6.0, -2.6), (6.0, -5.4), (6.0, -8.2)], "decor": pictures(22, 24, [-5.5, 2.5], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"]),
     },
     "Level8": {  # a harbour grill: deck boards, panelled walls, a corner garden, barrels, crates and palms
         "floor": "floor_dining_boards", "dining": ["#D9E6EC", "#C9D9E2", "#B8CCD8", "#8FA8B8"],
