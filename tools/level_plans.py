@@ -338,6 +338,11 @@ def outdoor(width, depth, theme, door=0):
                  ("decor_barrel", (-w - 2.8, 0, 2.8)), ("decor_crates", (w + 2, 0, 3)), ("decor_crates", (-w - 2.5, 0, d - 3)),
                  ("decor_picnic", (w + 4.5, 0, d - 3), None, ["#E6EEF2", "#5A7A8C", "#3E8EDE", "#FFFFFF"])]
         items += [("decor_fence", (x, 0, -d - 1.3), None, ["#CFE3EE"]) for x in front]
+    elif theme == "diner":
+        items = [("decor_picnic", (-w - 4, 0, -d + 3)), ("decor_picnic", (w + 4, 0, -d + 3), None, ["#D9A566", "#8C6A4A", "#F59E2E", "#FFFFFF"]),
+                 ("decor_picnic", (w + 4.5, 0, 3)), ("decor_tree", (-w - 4.5, 0, 2)), ("decor_tree", (-w - 4, 0, d + 2), None, AUTUMN),
+                 ("decor_tree", (w + 4.5, 0, d + 2)), ("decor_hedge", (-w - 1.8, 0, d - 3), [0, 90, 0])]
+        items += [("decor_hedge", (x, 0, -d - 1.4)) for x in front]
     else:  # garden
         items = [("decor_hedge", (-w - 2, 0, -d + 3), [0, 90, 0]), ("decor_hedge", (w + 2, 0, -d + 3), [0, 90, 0]),
                  ("decor_fountain", (w + 5, 0, 0)), ("decor_tree", (-w - 4.5, 0, 0), None, BLOSSOM), ("decor_tree", (-w - 4, 0, d + 2)),
@@ -351,10 +356,10 @@ def pictures(width, depth, xs, colours=None):
 
 
 LOOKS = {
-    "Level2": {  # a diner: red and cream checker, panelled walls, a striped kitchen, picnic tables and palms outside
+    "Level2": {  # a diner: red and cream checker, panelled walls, a striped kitchen, picnic tables and hedges outside
         "floor": "floor_dining_tiles", "dining": ["#FFF7E6", "#F26B5B", "#FFD36B", "#E3C9A8"],
         "kitchen_floor": "floor_kitchen_stripes", "wall_style": "panel", "window": "decor_window_round",
-        "outdoor": "beach", "decor": pictures(16, 20, [-2.5, 2.5]) + [("decor_menu", (-0.2, 0, -12.3))],
+        "outdoor": "diner", "decor": pictures(16, 20, [-2.5, 2.5]) + [("decor_menu", (-0.2, 0, -12.3))],
     },
     "Level3": {  # a log cabin: wide boards, wooden panelling, pines and barrels around
         "floor": "floor_dining_boards", "dining": ["#E8B98A", "#DDA877", "#CF9968", "#A8744A"],
@@ -389,8 +394,8 @@ LOOKS = {
         "floor": "floor_dining_stone", "dining": ["#E9DCC8", "#DCCBB2", "#CDB99C", "#A8977E"],
         "tiles": ["#FFF4EC", "#E07A5F", "#EEDDD2"], "wall_style": "brick",
         "window": "decor_window_tall", "outdoor": "forest",
-        # a block of four round tables on the left, the bar tables in a line on the right
-        "tables": [(-7.5, -3.0), (-2.5, -3.0), (-7.2, -6.6), (-2.2, -7.0), (6.0, -2.6), (6.0, -5.4), (6.0, -8.2)], "decor": pictures(22, 24, [-5.5, 2.5], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"]),
+        # three round tables in a row with a fourth behind them, the bar tables in a line on the right
+        "tables": [(-8.0, -2.8), (-3.8, -2.8), (0.4, -2.8), (-5.9, -6.6), (6.0, -2.6), (6.0, -5.4), (6.0, -8.2)], "decor": pictures(22, 24, [-5.5, 2.5], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"]),
     },
     "Level8": {  # a harbour grill: deck boards, panelled walls, a corner garden, barrels, crates and palms
         "floor": "floor_dining_boards", "dining": ["#D9E6EC", "#C9D9E2", "#B8CCD8", "#8FA8B8"],

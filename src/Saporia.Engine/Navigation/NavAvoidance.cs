@@ -28,7 +28,7 @@ internal static class NavAvoidance
         for (var i = 0; i < obstacles.Count; i++)
         {
             var o = obstacles[i];
-            if (o.carve || o.gameObject == self.gameObject) continue;
+            if (o.carve || o.bodiesOnly || o.gameObject == self.gameObject) continue;
             var footprint = o.Footprint();
             var offset = footprint.ClosestPoint(position) - position;
             if (offset.LengthSquared() > reach * reach) continue;

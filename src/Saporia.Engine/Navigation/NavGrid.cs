@@ -86,6 +86,26 @@ internal sealed class NavGrid
             }
     }
 
+    /// <summary>Takes over <paramref name="other"/>'s cells as they are now.</summary>
+    public void CopyFrom(NavGrid other)
+    {
+        (CellSize, OriginX, OriginZ, Width, Depth) = (other.CellSize, other.OriginX, other.OriginZ, other.Width, other.Depth);
+        onSurface = (bool[])other.onSurface.Clone();
+        heights = (float[])other.heights.Clone();
+        walkable = (bool[])other.walkable.Clone();
+    }
+
+    /// <summary>Marks the cells within <paramref name="inflate"/> of <paramref name="footprint"/> as not walkable.</summary>
+    public void Block(NavFootprint footprint, float inflate)
+    {
+        var (x0, z0, x1, z1) = CellsOf(footprint.Bounds(inflate));
+        x0 = Math.Max(0, x0); z0 = Math.Max(0, z0);
+        x1 = Math.Min(Width - 1, x1); z1 = Math.Min(Depth - 1, z1);
+        for (var z = z0; z <= z1; z++)
+            for (var x = x0; x <= x1; x++)
+                if (footprint.Distance(CellCenter(x, z)) < inflate) walkable[z * Width + x] = false;
+    }
+
     /// <summary>Cell rectangle (inclusive) covering world bounds (min x, min z, max x, max z).</summary>
     public (int X0, int Z0, int X1, int Z1) CellsOf(Vector4 bounds) =>
         ((int)MathF.Floor((bounds.X - OriginX) / CellSize), (int)MathF.Floor((bounds.Y - OriginZ) / CellSize),

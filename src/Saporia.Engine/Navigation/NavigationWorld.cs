@@ -56,6 +56,47 @@ public sealed class NavigationWorld(World world)
     public bool CalculatePath(Vector3 from, Vector3 to, NavPath path)
     {
         EnsureBaked();
+        return Search(grid, from, to, path);
+    }
+
+    /// <summary>
+    /// Like <see cref="CalculatePath"/>, for a body of <paramref name="bodyRadius"/> that also keeps clear of the
+    /// obstacles only bodies meet (chairs, a hood's overhang): the way a character driven along a path can walk.
+    /// </summary>
+    public bool CalculateBodyPath(Vector3 from, Vector3 to, float bodyRadius, NavPath path)
+    {
+        EnsureBaked();
+        return Search(BodyGrid(bodyRadius), from, to, path);
+    }
+
+    private readonly NavGrid bodyGrid = new();
+    private readonly List<NavFootprint> bodyFootprints = [];
+    private int bodyGridVersion = -1;
+    private float bodyGridRadius = -1f;
+
+    private NavGrid BodyGrid(float bodyRadius)
+    {
+        var changed = bodyGridVersion != AreaVersion || bodyGridRadius != bodyRadius;
+        var n = 0;
+        foreach (var o in obstacles)
+        {
+            if (o.carve || !o.bodiesOnly || !o.isActiveAndEnabled) continue;
+            var f = o.Footprint();
+            if (n < bodyFootprints.Count) { changed |= !bodyFootprints[n].Equals(f); bodyFootprints[n] = f; }
+            else { changed = true; bodyFootprints.Add(f); }
+            n++;
+        }
+        if (n != bodyFootprints.Count) { changed = true; bodyFootprints.RemoveRange(n, bodyFootprints.Count - n); }
+        if (!changed) return bodyGrid;
+        bodyGridVersion = AreaVersion;
+        bodyGridRadius = bodyRadius;
+        bodyGrid.CopyFrom(grid);
+        foreach (var f in bodyFootprints) bodyGrid.Block(f, bodyRadius);
+        return bodyGrid;
+    }
+
+    private bool Search(NavGrid grid, Vector3 from, Vector3 to, NavPath path)
+    {
         path.points.Clear();
         if (grid.IsEmpty)
         {
@@ -152,9 +193,15 @@ public sealed class NavigationWorld(World world)
             if (away.LengthSquared() < 1e-8f) return null;
             away = Vector2.Normalize(away);
             var along = new Vector2(-away.Y, away.X);
-            if (Vector2.Dot(along, step) < 0f) along = -along;
+            var lean = Vector2.Dot(along, step);
+            // Straight at it: go round by the nearer end.
+            if (MathF.Abs(lean) < 1e-3f * step.Length()) lean = Vector2.Dot(along, p - f.Center);
+            if (lean < 0f) along = -along;
             var next = p + along * step.Length();
-            return Free(next, bodyRadius) ? next : null;
+            if (Free(next, bodyRadius)) return next;
+            // Head-on against a face with a wall or station on the leaning side: slide the other way.
+            next = p - along * step.Length();
+            return Free(next, bodyRadius) && Vector2.Dot(next - p, step) > -0.5f * step.LengthSquared() ? next : null;
         }
         return null;
     }

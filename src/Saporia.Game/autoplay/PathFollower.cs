@@ -1,6 +1,8 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Movement;
 using Saporia.Engine.Navigation;
+using Saporia.Game.Core;
 
 namespace Saporia.Game.Autoplay;
 
@@ -30,7 +32,7 @@ public sealed class PathFollower
         Destination = to;
         next = 0;
         corners.Clear();
-        if (!world.Navigation.CalculatePath(from, to, path)) return;
+        if (!Route(world, from, to, path)) return;
         corners.AddRange(path.corners);
         if (avoid == null || avoid.Count == 0) return;
         var previous = from;
@@ -46,6 +48,16 @@ public sealed class PathFollower
         }
     }
 
+    /// <summary>
+    /// The path for the character's body: it keeps clear of what only bodies meet (chairs, a hood's overhang), so a
+    /// goal behind a chair is walked up to from a free side.
+    /// </summary>
+    private static bool Route(World world, Vector3 from, Vector3 to, NavPath into)
+    {
+        var body = MainPlayer.Instance?.GetComponent<CharacterMover>()?.bodyRadius ?? 0f;
+        return body > 0f ? world.Navigation.CalculateBodyPath(from, to, body, into) : world.Navigation.CalculatePath(from, to, into);
+    }
+
     /// <summary>The way through the corner of <paramref name="spot"/> that makes the shortest walk, if the floor allows.</summary>
     private void Detour(World world, Vector3 from, Vector3 to, Spot spot)
     {
@@ -59,9 +71,9 @@ public sealed class PathFollower
             var length = GoalPlanner.FlatDistance(from, corner) + GoalPlanner.FlatDistance(corner, to);
             if (length < best) (best, via) = (length, corner);
         }
-        if (via is not { } point || !world.Navigation.CalculatePath(from, point, leg)) return;
+        if (via is not { } point || !Route(world, from, point, leg)) return;
         var first = leg.corners.ToList();
-        if (!world.Navigation.CalculatePath(point, to, leg)) return;
+        if (!Route(world, point, to, leg)) return;
         corners.Clear();
         corners.AddRange(first);
         corners.AddRange(leg.corners);

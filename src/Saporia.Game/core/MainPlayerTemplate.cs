@@ -45,6 +45,23 @@ public static class MainPlayerTemplate
         return main;
     }
 
+    /// <summary>The body a carrying character moves with: kinematic, with the trigger volume that touches coins, pads and piles.</summary>
+    public static void AddCarrierBody(GameObject root)
+    {
+        root.AddComponent<Rigidbody>(b =>
+        {
+            b.isKinematic = true;
+            b.useGravity = false;
+        });
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.isTrigger = true;
+            c.center = new Vector3(0f, 0.9f, 0f);
+            c.radius = 0.5f;
+            c.height = 1.8f;
+        });
+    }
+
     private static GameObject Build(World world)
     {
         var root = GameObject.CreateTemplate(world, "MainPlayer");
@@ -71,18 +88,7 @@ public static class MainPlayerTemplate
             l.outlineColor = Color.white;
         });
 
-        root.AddComponent<Rigidbody>(b =>
-        {
-            b.isKinematic = true;
-            b.useGravity = false;
-        });
-        root.AddComponent<CapsuleCollider>(c =>
-        {
-            c.isTrigger = true;
-            c.center = new Vector3(0f, 0.9f, 0f);
-            c.radius = 0.5f;
-            c.height = 1.8f;
-        });
+        AddCarrierBody(root);
         var animation = root.AddComponent<HumanoidAnimationControl>();
         root.AddComponent<MobileInput>();
         root.AddComponent<CharacterMover>(m =>

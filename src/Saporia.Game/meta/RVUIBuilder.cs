@@ -36,7 +36,28 @@ public static class RVUIBuilder
         ui.defaultGroup = later;
         ui.timersParent = timers;
         ui.timerPrefab = TimerRow(world);
+        BoostPanel(root);
         return ui;
+    }
+
+    /// <summary>The HUD's video booster buttons, a column on the right edge under the no-ads button.</summary>
+    private static void BoostPanel(GameObject root)
+    {
+        var world = root.World;
+        var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, 60f), new Vector2(150f, 680f));
+        // The component sits beside the panel: the panel it hides must not stop its frames.
+        var boost = root.AddComponent<BoostButton>(b => b.buttonGO = panel);
+        GameObject Entry(int k, string caption, string icon, Color color, Action press)
+        {
+            var button = Button(panel, caption, new Vector2(0f, 255f - 170f * k), new Vector2(150f, 150f), color, "", 10f, press);
+            Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, icon);
+            Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), caption, 30f);
+            return button.gameObject;
+        }
+        boost.DoubleBoostButtonObj = Entry(0, "2x", "coin", HudColors.Info, boost.DoubleBoostButton);
+        boost.StackBoostButtonObj = Entry(1, "Stack", Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
+        boost.MagnetBoostButtonObj = Entry(2, "Magnet", "ring", HudColors.Info, boost.MagnetBoostButton);
+        boost.SpeedUpButtonObj = Entry(3, "Speed", "arrow", HudColors.Info, boost.SpeedUpBoostButton);
     }
 
     private static GameObject TimerRow(World world)

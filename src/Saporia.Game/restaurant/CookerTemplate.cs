@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Navigation;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
@@ -15,6 +16,13 @@ namespace Saporia.Game.Restaurant;
 internal static class CookerTemplate
 {
     private const float SlatSpacing = 0.5f;
+    /// <summary>Half the hood's top, which overhangs the belt's sides.</summary>
+    public static readonly Vector2 HoodHalf = new(0.95f, 0.7f);
+    /// <summary>
+    /// How far the carried pile reaches ahead of the character's body (the pile stands 0.5 ahead of its centre, a box
+    /// is 0.55 wide, the body keeps 0.35 by itself): the character stops this much short of the hood.
+    /// </summary>
+    private const float PileReach = 0.45f;
 
     public static GameObject Build(World world, string food)
     {
@@ -27,6 +35,14 @@ internal static class CookerTemplate
         var rollers = new List<Transform>();
         foreach (var z in new[] { 2.1f, 0.9f, -1.2f, -3.4f })
             rollers.Add(Child(go, "Roller", new Vector3(0, 0.5f, z), StationModels.Roller).transform);
+        // Only the character's body meets the hood's overhang: staff and guests keep their routes.
+        var hood = Child(go, "Hood", Vector3.Zero);
+        hood.AddComponent<NavObstacle>(o =>
+        {
+            o.center = new Vector3(0f, 1.1f, 0f);
+            o.size = new Vector3((HoodHalf.X + PileReach) * 2f, 1.3f, (HoodHalf.Y + PileReach) * 2f);
+            o.bodiesOnly = true;
+        });
         var start = Child(go, "StartPos", new Vector3(0, 0.66f, 1.2f));
         Child(go, "WaiterTarget", new Vector3(1.1f, 0, -4f));
         Child(go, "UnloaderTarget", new Vector3(1.1f, 0, 2.9f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Movement;
-using Saporia.Engine.Physics;
 using Saporia.Game.Core;
 using Saporia.Game.Models;
 using Saporia.Game.Progression;
@@ -33,14 +32,7 @@ public static class RivalTemplate
             s.maxNumItems = StackSize;
             s.itemHeight = MainPlayerTemplate.StackItemHeight;
         });
-        root.AddComponent<Rigidbody>(b => { b.isKinematic = true; b.useGravity = false; });
-        root.AddComponent<CapsuleCollider>(c =>
-        {
-            c.isTrigger = true;
-            c.center = new Vector3(0f, 0.9f, 0f);
-            c.radius = 0.5f;
-            c.height = 1.8f;
-        });
+        MainPlayerTemplate.AddCarrierBody(root);
         var mover = root.AddComponent<CharacterMover>(m => { m.speed = Speed; m.model = turn.transform; m.bodyRadius = 0.35f; });
         var player = root.AddComponent<Player>(p => p.stack = stack);
         return root.AddComponent<OpositionPlayer>(o =>

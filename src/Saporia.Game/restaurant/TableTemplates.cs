@@ -14,6 +14,11 @@ public static class TableTemplates
     public const string BarTable = "Tables/BarTable";
     public const string VIPTable = "Tables/VIPTable";
 
+    /// <summary>The round table's chairs stand this far either side of its centre; the body meets their seats.</summary>
+    private const float ChairOffset = 1.11f;
+    private static readonly Vector3 ChairSize = new(0.5f, 0.9f, 0.5f);
+    private static readonly Vector3 StoolSize = new(0.5f, 0.8f, 0.5f);
+
     public static void Register(World world)
     {
         if (world.Assets.Exists(RoundTable)) return;
@@ -28,6 +33,12 @@ public static class TableTemplates
         var root = GameObject.CreateTemplate(world, "RoundTable");
         root.AddComponent<ModelRenderer>(r => r.model = "table_dining");
         Solid(root, new Vector3(1.4f, 0.8f, 1.4f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var chair = new GameObject(world, "Chair", root.transform);
+            chair.transform.localPosition = new Vector3(side * ChairOffset, 0f, 0f);
+            SolidSeat(chair, ChairSize);
+        }
         TableDressing.Dress(root.AddComponent<Table>());
         return root;
     }
@@ -43,6 +54,7 @@ public static class TableTemplates
             var stool = new GameObject(world, "Stool" + i, root.transform);
             stool.transform.localPosition = new Vector3((i - 1.5f) * 0.95f, 0f, -1f);
             stool.AddComponent<ModelRenderer>(r => r.model = DiningModels.StoolModel);
+            SolidSeat(stool, StoolSize);
         }
         var table = root.AddComponent<Table>(t => t.customerPositioning = positioning);
         TableDressing.Dress(table, topHeight: 1f, cloth: false);
@@ -68,6 +80,13 @@ public static class TableTemplates
         TableDressing.Dress(table);
         return root;
     }
+
+    /// <summary>
+    /// A seat the character cannot walk through. Only the character's body meets it: guests walk up to it and sit on
+    /// it, and nobody's path is cut by it.
+    /// </summary>
+    private static void SolidSeat(GameObject seat, Vector3 size) =>
+        seat.AddComponent<NavObstacle>(o => { o.center = new Vector3(0f, size.Y / 2f, 0f); o.size = size; o.bodiesOnly = true; });
 
     private static void Solid(GameObject root, Vector3 size)
     {

@@ -109,6 +109,29 @@ public class MovementTests
     }
 
     [Fact]
+    public void A_chair_stops_the_character_and_its_body_path_goes_round_while_a_guest_walks_onto_it()
+    {
+        using var world = new World();
+        Floor(world);
+        var chair = new Vector3(0f, 0f, 2f);
+        var chairSize = new Vector3(2f, 1f, 0.6f);
+        Box(world, chair, chairSize, carve: false).bodiesOnly = true;
+        var (mover, stick) = Character(world, new Vector3(0f, 0f, 0f));
+        mover.bodyRadius = 0.35f;
+        var guest = Agent(world, new Vector3(3f, 0f, 0f));
+        guest.SetDestination(chair);
+        stick.v = 1f;
+        var closest = float.MaxValue;
+        RunUntil(world, () => false, 2f, () => closest = MathF.Min(closest, DistanceToBox(mover.transform.position, chair, chairSize)));
+
+        Assert.InRange(closest, 0.3f, 0.4f);
+        Assert.True(Flat(guest.transform.position, chair) < 0.5f, $"the guest stopped at {guest.transform.position}");
+        var path = new NavPath();
+        Assert.True(world.Navigation.CalculateBodyPath(new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 4f), 0.35f, path));
+        Assert.All(Along(path.corners), p => Assert.True(DistanceToBox(p, chair, chairSize) >= 0.3f, $"the path crosses the chair at {p}"));
+    }
+
+    [Fact]
     public void A_guest_seated_on_top_of_the_character_does_not_hold_it()
     {
         using var world = new World();

@@ -101,3 +101,26 @@ public class BoosterOfferTests
     public void Countdown_rows_show_minutes_and_seconds(float left, string shown) =>
         Assert.Equal(shown, BoosterTimerUI.Format(left));
 }
+
+public class HudBoostButtonTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_double_earnings_button_grants_only_a_watched_video_and_hides_while_the_boost_runs(bool watched)
+    {
+        using var rig = new BoosterRig();
+        rig.CountUses();
+        var panel = rig.World.FindObjectOfType<BoostButton>()!;
+        rig.Scene.Steps(1);
+        Assert.True(panel.DoubleBoostButtonObj!.activeInHierarchy);
+        rig.Scene.Sdk.HoldAds = true;
+        panel.DoubleBoostButton();
+        rig.Scene.Sdk.EndAd(watched);
+        rig.Scene.Steps(2);
+        Assert.Equal(watched, rig.Player.coinMultiplier == 2);
+        Assert.Equal(watched ? 1 : 0, rig.BoosterUses);
+        Assert.Equal(watched ? 1 : 0, rig.Ui.boosterTimerUIs.Count);
+        Assert.Equal(!watched, panel.DoubleBoostButtonObj.activeSelf);
+    }
+}

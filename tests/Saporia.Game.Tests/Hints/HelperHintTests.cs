@@ -118,6 +118,34 @@ public class HelperHintTests
     }
 
     [Theory]
+    [InlineData(FoodType.Fries, true)]
+    [InlineData(FoodType.Burger, false)]
+    public void A_full_load_no_busy_table_wants_shows_the_trash_hint(FoodType ordered, bool shown)
+    {
+        using var world = Open(SecondRestaurant(), 0);
+        var level = Level.CurrentLevel!;
+        var stack = MainPlayer.Instance!.player.stack;
+        while (!stack.IsFull())
+            stack.AddItem(new GameObject(world, "Burger").AddComponent<StackItem>(i => { i.itemType = ItemType.Cooked; i.foodType = FoodType.Burger; }));
+        var food = new GameObject(world, "Order").AddComponent<Food>(f => f.foodType = ordered);
+        foreach (var table in level.tables.Where(t => t.gameObject.activeInHierarchy))
+        {
+            table.orders.Clear();
+            table.orders[food] = 1;
+            table.IsOpen = false;
+        }
+        world.Run(3, Frame);
+
+        var trash = world.Find("Hints/TrashHelper")!.GetComponent<TrashHelper>()!;
+        Assert.Equal(shown, Shown(trash));
+        if (!shown) return;
+        // A table asking for what is carried ends it.
+        level.tables[0].orders[new GameObject(world, "Burger order").AddComponent<Food>(f => f.foodType = FoodType.Burger)] = 1;
+        world.Run(2, Frame);
+        Assert.False(Shown(trash));
+    }
+
+    [Theory]
     [InlineData(0.95f, 0.5f, 1f, false, true)]
     [InlineData(0.96f, 0.5f, 1f, false, false)]
     [InlineData(0.5f, 0.5f, -1f, false, false)]

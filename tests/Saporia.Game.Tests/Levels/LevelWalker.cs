@@ -16,6 +16,8 @@ internal sealed class LevelWalker(GameSession session)
     public float Seconds { get; private set; }
     public MainPlayer Player => MainPlayer.Instance ?? throw new InvalidOperationException("no main player");
     public Vector3 Position => Player.transform.position;
+    /// <summary>The character's body keeps clear of chairs and the hood, so its walks are planned for that body.</summary>
+    private float Body => Player.GetComponent<Saporia.Engine.Movement.CharacterMover>()!.bodyRadius;
 
     public void Step()
     {
@@ -52,7 +54,7 @@ internal sealed class LevelWalker(GameSession session)
             if (replan <= 0f || corners.Count == 0)
             {
                 corners.Clear();
-                if (World.Navigation.CalculatePath(here, target, path)) corners.AddRange(path.corners.Skip(1).Select(Flat));
+                if (World.Navigation.CalculateBodyPath(here, target, Body, path)) corners.AddRange(path.corners.Skip(1).Select(Flat));
                 corners.Add(Flat(target));
                 replan = 1f;
             }
