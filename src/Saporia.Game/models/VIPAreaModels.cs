@@ -1,7 +1,6 @@
-using System.Numerics;
-using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
 using static Saporia.Engine.Rendering.PrimitiveShape;
+using static Saporia.Game.Models.DecorModels;
 
 namespace Saporia.Game.Models;
 
@@ -26,10 +25,4 @@ public static class VIPAreaModels
             P(Sphere, 1f, 1.04f, 0, 0.2f, 0.2f, 0.2f, 0),
             P(RoundedBox, 0, 0.82f, 0, 2f, 0.08f, 0.08f, 1)));
     }
-
-    private static ModelDefinition Model(string name, float shadow, string[] colours, params ModelPart[] parts) =>
-        new(name, parts, [.. colours.Select(Color.FromHex)], shadow);
-
-    private static ModelPart P(PrimitiveShape shape, float x, float y, float z, float sx, float sy, float sz, int slot) =>
-        new() { Shape = shape, Position = new Vector3(x, y, z), Size = new Vector3(sx, sy, sz), Slot = slot, Rounding = 0.3f };
 }
