@@ -15,6 +15,8 @@ public sealed class WorldLabel : Component
     public bool bold = true;
     public bool billboard = true;
     public bool rightToLeft;
+    /// <summary>How much of the label shows, 1 whole to 0 gone (it fades while it passes under the HUD).</summary>
+    public float visibility = 1f;
 
     protected override void OnEnable() => World.Ui.Register(this);
     protected override void OnDisable() => World.Ui.Unregister(this);

@@ -24,7 +24,7 @@ public static class HudCanvasBuilder
         var hud = new GameObject(world, "HUD");
         hud.AddComponent<Canvas>(c => c.matchSmallerSide = true);
         // The settings gear goes here: under the coin counter, above the carried items.
-        HudBuilder.Node(world, SettingsAnchorName, hud.transform, TopLeft, new Vector2(90, -300), new Vector2(120, 120));
+        var settings = HudBuilder.Node(world, SettingsAnchorName, hud.transform, TopLeft, new Vector2(90, -300), new Vector2(120, 120));
 
         var coinText = Counter(world, hud.transform, "CoinCounter", 205, "coin", HudColors.Panel, HudColors.CoinDeep);
         var starText = Counter(world, hud.transform, "StarCounter", 500, "star", HudColors.Panel, HudColors.StarDeep);
@@ -37,6 +37,14 @@ public static class HudCanvasBuilder
         HudBuilder.Panel(levelPill, HudColors.Info, 41f);
         var levelText = HudBuilder.Label(HudBuilder.Fill(world, "Text", levelPill.transform, 8f), "", 50f);
         levelText.gameObject.AddComponent<HudLevelLabel>(l => l.label = levelText);
+        hud.AddComponent<HudLabelClearance>(c => c.keepClear =
+        [
+            levelPill.GetComponent<RectTransform>()!,
+            settings.GetComponent<RectTransform>()!,
+            coinText.transform.parent!.gameObject.GetComponent<RectTransform>()!,
+            starText.transform.parent!.gameObject.GetComponent<RectTransform>()!,
+            gemText.transform.parent!.gameObject.GetComponent<RectTransform>()!,
+        ]);
 
         return BuildCarriedItems(world, hud.transform, gemText.transform.parent!.gameObject);
     }

@@ -56,10 +56,14 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
             if (string.IsNullOrEmpty(label.text) || !label.isActiveAndEnabled) continue;
             var t = label.transform;
             var scale = t.lossyScale.X;
+            var shown = Math.Clamp(label.visibility, 0f, 1f);
+            if (shown <= 0f) continue;
             var placement = label.billboard ? FontLibrary.Billboard(t.position, camera, scale) : t.localToWorldMatrix;
+            var fill = ToRay(label.color, shown);
+            var outline = ToRay(label.outlineColor, shown);
             if (RichText.HasTags(label.text) || label.text.Contains('\n'))
-                Fonts.DrawRich3D(label.text, placement, label.size, ToRay(label.color), ToRay(label.outlineColor), label.outlineWidth, label.bold, c => ToRay(c));
-            else Fonts.DrawText3D(label.text, placement, label.size, ToRay(label.color), ToRay(label.outlineColor), label.outlineWidth, label.bold, label.rightToLeft);
+                Fonts.DrawRich3D(label.text, placement, label.size, fill, outline, label.outlineWidth, label.bold, c => ToRay(c, shown));
+            else Fonts.DrawText3D(label.text, placement, label.size, fill, outline, label.outlineWidth, label.bold, label.rightToLeft);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Saporia.Engine.Core;
+using Saporia.Engine.Rendering;
+using Saporia.Engine.UI;
+using Saporia.Game.Hud;
+using Saporia.Game.Scenes;
+using Saporia.Game.Tests.Support;
+
+namespace Saporia.Game.Tests.Hud;
+
+public class HudLabelClearanceTests
+{
+    [Theory]
+    [InlineData(700, 1000)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_world_label_fades_while_it_is_under_the_level_pill_and_comes_back_clear_of_it(int width, int height)
+    {
+        using var world = TestGame.Create();
+        world.Settings.SetInt("started0", 1);
+        world.Input.ScreenSize = new Vector2(width, height);
+        world.Scenes.Load(SampleSceneBuilder.Name);
+        world.RunSeconds(0.2f);
+        var camera = Camera.Main(world)!;
+        var hud = world.FindObjectsOfType<HudLabelClearance>().Single();
+        var pill = hud.keepClear.Single(r => r.gameObject.name == "LevelLabel");
+        var label = new GameObject(world, "Price").AddComponent<WorldLabel>(l => { l.text = "10"; l.size = 0.4f; });
+        label.transform.position = camera.ScreenToWorldPoint(new Vector3(ScreenCentre(world, hud, pill), 12f));
+
+        world.RunSeconds(0.5f);
+        Assert.Equal(HudLabelClearance.Covered, label.visibility, 3);
+
+        label.transform.position = camera.ScreenToWorldPoint(new Vector3(width / 2f, height / 2f, 12f));
+        world.RunSeconds(0.5f);
+        Assert.Equal(1f, label.visibility);
+    }
+
+    private static Vector2 ScreenCentre(World world, HudLabelClearance hud, RectTransform rt)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rt.GetCanvasCorners(corners);
+        return world.Ui.CanvasToScreen(hud.GetComponent<Canvas>()!, (corners[0] + corners[2]) / 2f);
+    }
+}
