@@ -307,6 +307,13 @@ for _plan in PLANS:
         _plan["wheel"] = WHEELS[_plan["name"]]
 
 
+# The VIP corner of a restaurant: the middle of its raised floor (x, z[, width]). Only the VIP cohort sees it.
+VIP_AREAS = {
+    "Level6": (9.0, -6.6, 3.8),
+    "Level8": (10.2, -3.6),
+}
+
+
 # --- each restaurant's own look ---------------------------------------------------------------------------------
 # Floors, walls and windows, a front corner left out as a garden (side, width, depth), pictures on the back wall and
 # the outdoor theme that replaces the plain lawn. The first restaurant keeps its classic look.
@@ -424,3 +431,10 @@ for _plan in PLANS:
     _lawn = lawn(_plan["width"], _plan["depth"]) + lawn(_plan["width"] - 2, _plan["depth"])
     _plan["decor"] = [_d for _d in _plan["decor"] if _d not in _lawn and (_d[1][0], _d[1][2]) not in _gone]
     _plan["decor"] += _look.get("decor", []) + outdoor(_plan["width"], _plan["depth"], _look["outdoor"], _plan.get("door", 0))
+
+# The VIP corners go in last, so a prop that would stand on the raised floor gives way to it.
+for _plan in PLANS:
+    if _plan["name"] in VIP_AREAS:
+        _plan["vip"] = _vip = VIP_AREAS[_plan["name"]]
+        _reach = (_vip[2] if len(_vip) > 2 else 4.4) / 2 + 0.6
+        _plan["decor"] = [_d for _d in _plan["decor"] if abs(_d[1][0] - _vip[0]) > _reach or abs(_d[1][2] - _vip[1]) > _reach]

@@ -331,6 +331,25 @@ class Level:
         for i, (x, z, turn) in enumerate(plan["holes"]):
             at(mice, "MouseHole%d" % (i + 1), (x, 0, z), template="Props/MouseHole", rot=[0, turn, 0])
 
+    def vip_area(self, spot):
+        """A raised, carpeted corner roped off on its open sides, the VIP table in its middle. It starts hidden: the
+        level shows it only to the VIP cohort. The ropes are looks only, so nobody is ever penned in."""
+        x, z = spot[0], spot[1]
+        size = spot[2] if len(spot) > 2 else VIP_DAIS
+        half = size / 2
+        area = at(self.root, "VIPArea", (x, 0, z), active=False)
+        dais = at(area, "Dais", (x, 0, z))
+        model(dais, "vip_dais", shadows=False)
+        dais.scale = [r(size / VIP_DAIS), 1, r(size / VIP_DAIS)]
+        open_side = 1 if x < 0 else -1  # the side that faces the middle of the room
+        for i, sign in enumerate((-1, 1)):
+            rope = at(area, "RopeFront%d" % (i + 1), (x + sign * (half - 0.8), 0.05, z - half + 0.1))
+            model(rope, "vip_rope")
+            rope.scale = [0.8, 1, 1]
+        model(at(area, "RopeSide", (x + open_side * (half - 0.1), 0.05, z - half + 1.5), rot=[0, 90, 0]), "vip_rope")
+        table = at(area, "VIPTable", (x, 0, z + 0.3), template="Tables/VIPTable")
+        return area, table
+
     # --- the whole level ----------------------------------------------------------------------------------------
     def build(self):
         p = self.p
@@ -390,6 +409,7 @@ class Level:
             self.idle_booth(*p["idle_booth"])
         if p.get("mice"):
             self.mice(p["mice"])
+        vip = self.vip_area(p["vip"]) if p.get("vip") else None
         if p.get("wheel"):
             x, z, turn = p["wheel"]
             at(self.root, "WheelOfFortune", (x, 0, z), template="Props/WheelOfFortune", rot=[0, turn, 0])
@@ -434,6 +454,8 @@ class Level:
             fields["mainPlayerUpgradable2"] = self.player_pad2
         if self.drives:
             fields["driveThrus"] = self.drives
+        if vip:
+            fields["vipArea"], fields["vipTable"] = vip
         self.root.components.insert(0, ("Level", fields))
         return self.root
 
@@ -474,6 +496,9 @@ class Level:
                 size = {"decor_plant": (0.8, 1.2, 0.8), "decor_shelf": (1.8, 1.8, 0.6), "decor_bench": (1.8, 1, 0.6), "decor_flowerbed": (3, 0.6, 1)}[name]
                 solid(n, (0, size[1] / 2, 0), size)
 
+
+# The VIP corner's raised floor is this wide and deep unless its plan says otherwise.
+VIP_DAIS = 4.4
 
 # The drive-through's counter stands this far inside its wall, its car lane this far outside the counter.
 DRIVE_WALL = 1.3

@@ -64,9 +64,9 @@ public static class DecorModels
             P(Sphere, 0, 2.8f, 0, 0.18f, 0.18f, 0.18f, 0)));
     }
 
-    private static ModelDefinition Model(string name, float shadow, string[] colours, params ModelPart[] parts) =>
+    internal static ModelDefinition Model(string name, float shadow, string[] colours, params ModelPart[] parts) =>
         new(name, parts, [.. colours.Select(Color.FromHex)], shadow);
 
-    private static ModelPart P(PrimitiveShape shape, float x, float y, float z, float sx, float sy, float sz, int slot) =>
+    internal static ModelPart P(PrimitiveShape shape, float x, float y, float z, float sx, float sy, float sz, int slot) =>
         new() { Shape = shape, Position = new Vector3(x, y, z), Size = new Vector3(sx, sy, sz), Slot = slot, Rounding = 0.3f };
 }

@@ -37,6 +37,7 @@ public static class GameModels
             [Color.FromHex("#7FD4FF")]));
         GameModelsRoom.Register(library);
         DecorModels.Register(library);
+        VIPAreaModels.Register(library);
         FloorModels.Register(library);
         OutdoorModels.Register(library);
     }

@@ -91,6 +91,7 @@ public class ShippedLevelTests
         foreach (var d in level.drinkMachines) places.Add(("cups of " + d.gameObject.Path, d.filledStack!.transform.position, 1.2f));
         foreach (var t in level.trucks) places.Add(("pile of " + t.gameObject.Path, t.unloadedRawStack!.transform.position, 1.2f));
         foreach (var t in level.tables) places.Add(("table " + t.gameObject.Path, t.transform.position, 2.2f));
+        if (level.vipTable != null) places.Add(("the VIP table", level.vipTable.transform.position, 2.2f));
         foreach (var g in level.garbageCans) places.Add(("can " + g.gameObject.Path, g.transform.position, 1.2f));
         AssertReachable(world, level, places);
     }
