@@ -44,7 +44,7 @@ public static class RVUIBuilder
     private static void BoostPanel(GameObject root)
     {
         var world = root.World;
-        var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, 60f), new Vector2(150f, 680f));
+        var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -200f), new Vector2(150f, 680f));
         // The component sits beside the panel: the panel it hides must not stop its frames.
         var boost = root.AddComponent<BoostButton>(b => b.buttonGO = panel);
         GameObject Entry(int k, string caption, string icon, Color color, Action press)

@@ -136,5 +136,11 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
 
     public void CloseRV() => HideUI(true);
 
-    public static string Translated(string key) => Localization.KeyExist(key) ? Localization.GetTranslation(key) : key;
+    /// <summary>The translation of a key; a name without one reads as words ("infinite_stack" shows "Infinite stack").</summary>
+    public static string Translated(string key)
+    {
+        if (Localization.KeyExist(key)) return Localization.GetTranslation(key);
+        var words = key.Replace('_', ' ');
+        return words.Length > 0 && key.Contains('_') ? char.ToUpperInvariant(words[0]) + words[1..] : key;
+    }
 }
