@@ -53,5 +53,8 @@ public static class ShopHudButtons
         Label(body.gameObject, "Ad", new Vector2(0f, 12f), new Vector2(130f, 90f), "AD", 64f, HudColors.Warn);
         Picture(body.gameObject, "Cross", new Vector2(0f, 12f), 110f, "cross", HudColors.Warn.WithAlpha(0.8f));
         Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("no_ads"), 30f);
+        // World labels fade while they pass under these buttons, as under the counters.
+        hud.gameObject.GetComponent<HudLabelClearance>()?.keepClear.AddRange(
+            [shop.GetComponent<RectTransform>()!, skins.GetComponent<RectTransform>()!, side.GetComponent<RectTransform>()!]);
     }
 }

@@ -32,6 +32,7 @@ public sealed class MapSceneButton : Component
         var button = go.AddComponent<MapSceneButton>();
         go.AddComponent<Button>(b => b.targetGraphic = face).onClick.AddListener(button.GoToMapScene);
         go.AddComponent<ButtonUI>(b => b.buttonImage = face);
+        canvas.gameObject.GetComponent<Hud.HudLabelClearance>()?.keepClear.Add(go.GetComponent<RectTransform>()!);
         return button;
     }
 }
