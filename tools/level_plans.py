@@ -174,7 +174,7 @@ PLANS = [
     },
     {
         "name": "Level6", "width": 22, "depth": 24, "kitchen": 10, "stars": 52,
-        "trucks": [{"x": 7.5}], "can": (-10.2, 0, 0.5), "spawn": (0, 0, 1), "coins": (0, 0, -1.4), "start_coins": 20,
+        "trucks": [{"x": 7.5}], "can": (10.2, 0, 0.6), "spawn": (0, 0, 1), "coins": (0, 0, -1.4), "start_coins": 20,
         "door": 0, "exit": ("right", -9), "exit_cost": 520, "tall": "Left",
         "dining": ASH, "tiles": ROSE_TILE[:3], "walls": WALL_BLUSH, "grass": SPRING, "label": "#C23B5A",
         "chain": [

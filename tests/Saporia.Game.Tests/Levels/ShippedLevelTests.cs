@@ -1,6 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Navigation;
+using Saporia.Engine.Physics;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Progression;
@@ -125,6 +126,27 @@ public class ShippedLevelTests
                 var gap = Vector3.Distance(a.transform.position, b.transform.position);
                 Assert.True(gap >= 2f * PadTemplates.PadRadius, $"{a.name} and {b.name} are {gap:0.00} apart");
             }
+    }
+
+    [Theory]
+    [MemberData(nameof(Restaurants))]
+    public void A_waiter_waiting_at_a_station_or_its_own_spot_stands_clear_of_every_garbage_can(string path)
+    {
+        using var world = TestGame.Create();
+        var level = Everything(world, path, bought: true);
+        var cans = level.garbageCans.Select(g => g.GetComponent<Collider>()!.bounds).ToList();
+        foreach (var waiter in world.FindObjectsOfType<Waiter>(includeInactive: true))
+        {
+            // Anything a waiter carries while it stands in a can's trigger volume goes into the can.
+            var body = waiter.GetComponent<Collider>()!.bounds;
+            var spots = level.GetWaiterPickups().Select(p => (What: "the stand of " + ((Component)p).gameObject.Path, At: p.GetWaiterTarget()))
+                .Append((What: "the spot of " + waiter.gameObject.Path, At: waiter.transform.position));
+            foreach (var (what, at) in spots)
+            {
+                var standing = new Bounds(body.center - waiter.transform.position + at with { Y = 0f }, body.size);
+                Assert.All(cans, can => Assert.False(can.Intersects(standing), $"{what} at {at} is inside the can at {can.center}"));
+            }
+        }
     }
 
     /// <summary>The two variants of the player's pad share one spot: a cohort shows only one of them.</summary>
