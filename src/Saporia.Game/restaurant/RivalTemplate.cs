@@ -33,6 +33,8 @@ public static class RivalTemplate
             s.itemHeight = MainPlayerTemplate.StackItemHeight;
         });
         MainPlayerTemplate.AddCarrierBody(root);
+        // Legs and arms follow the rival's own speed, like the player's.
+        root.AddComponent<HumanoidAnimationControl>();
         var mover = root.AddComponent<CharacterMover>(m => { m.speed = Speed; m.model = turn.transform; m.bodyRadius = 0.35f; });
         var player = root.AddComponent<Player>(p => p.stack = stack);
         return root.AddComponent<OpositionPlayer>(o =>

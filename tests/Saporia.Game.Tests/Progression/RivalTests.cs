@@ -1,7 +1,9 @@
 using System.Numerics;
+using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
 using Saporia.Engine.Storage;
 using Saporia.Game.Core;
+using Saporia.Game.Meta;
 using Saporia.Game.Progression;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Tests.Support;
@@ -51,6 +53,7 @@ public class RivalTests
         world.Run(30, Frame);
         Assert.Same(table, rival.CurrentTable);
         Assert.True(Vector3.Distance(rival.transform.position, table.transform.position) < before - 0.5f);
+        Assert.Equal(HumanoidController.Walk, rival.GetComponentInChildren<Skin>()!.State);
 
         var controller = world.FindObjectsOfType<PreparationLevelController>().Single();
         controller.CurrentTips!.OpositionTipsJar!.CurrentPercentage = 100;
