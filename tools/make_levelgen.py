@@ -180,7 +180,7 @@ TEMPLATES = [
     },
     {
         "name": "TemplateHarbour", "width": 22, "depth": 24, "kitchen": 10, "stars": 60,
-        "trucks": [{"x": 7.5}], "can": (-10.2, 0, 0.5), "spawn": (0, 0, 1), "coins": (0, 0, -1.4),
+        "trucks": [{"x": 7.5}], "can": (10.2, 0, 0.6), "spawn": (0, 0, 1), "coins": (0, 0, -1.4),
         "door": 0, "exit": ("right", -9), "exit_cost": 400, "tall": "Left",
         "dining": ASH, "tiles": LEMON, "walls": WALL_SKY, "grass": LAWN, "label": "#2E6FB8",
         "cookers": [0.0, 4.2, -4.2], "drink": (-10.0, 3.0), "table_spawn": (0, 0, -2.8),

@@ -128,8 +128,16 @@ public class ShippedLevelTests
             }
     }
 
+    /// <summary>The hand-built restaurants and the rooms the level generator builds from.</summary>
+    public static TheoryData<string> Rooms()
+    {
+        var data = Restaurants();
+        foreach (var room in LevelGenContent.Templates) data.Add("LevelGen/" + room);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Restaurants))]
+    [MemberData(nameof(Rooms))]
     public void A_waiter_waiting_at_a_station_or_its_own_spot_stands_clear_of_every_garbage_can(string path)
     {
         using var world = TestGame.Create();
@@ -162,14 +170,32 @@ public class ShippedLevelTests
     /// </summary>
     private static Level Everything(World world, string path, bool bought)
     {
-        var template = world.Assets.Load(path);
-        Assert.True(template != null, path + ": " + string.Join(" | ", world.Log.Recent));
-        var copy = world.Instantiate(template!);
+        var copy = path.StartsWith("LevelGen/") ? Generated(world, path["LevelGen/".Length..]) : world.Instantiate(Loaded(world, path));
         foreach (var t in copy.GetComponentsInChildren<Transform>(includeInactive: true)) t.gameObject.SetActive(true);
         if (!bought)
             foreach (var pad in copy.GetComponentsInChildren<UnlockArea>(includeInactive: true)) pad.unlockedGO?.SetActive(false);
         world.Navigation.Bake();
         return copy.GetComponent<Level>()!;
+    }
+
+    private static GameObject Loaded(World world, string path)
+    {
+        var template = world.Assets.Load(path);
+        Assert.True(template != null, path + ": " + string.Join(" | ", world.Log.Recent));
+        return template!;
+    }
+
+    /// <summary>A level the generator builds in <paramref name="room"/>.</summary>
+    private static GameObject Generated(World world, string room)
+    {
+        var generator = new GameObject(world, "LevelGenerator").AddComponent<LevelGenerator>(g =>
+        {
+            LevelGenContent.Configure(g);
+            g.levelTemplates = [room];
+        });
+        var level = generator.GenRandom();
+        Assert.True(level != null, room + ": " + string.Join(" | ", world.Log.Recent));
+        return level!;
     }
 
     private static LevelManager LevelListsOf(World world)
