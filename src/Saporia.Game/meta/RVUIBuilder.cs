@@ -59,6 +59,10 @@ public static class RVUIBuilder
         boost.StackBoostButtonObj = Entry(1, "Stack", Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
         boost.MagnetBoostButtonObj = Entry(2, "Magnet", "ring", HudColors.Info, boost.MagnetBoostButton);
         boost.SpeedUpButtonObj = Entry(3, "Speed", "arrow", HudColors.Info, boost.SpeedUpBoostButton);
+        // World labels fade while they pass under these buttons, as under the rest of the HUD.
+        world.FindObjectOfType<HudLabelClearance>()?.keepClear.AddRange(
+            new[] { boost.DoubleBoostButtonObj, boost.StackBoostButtonObj, boost.MagnetBoostButtonObj, boost.SpeedUpButtonObj }
+                .Select(b => b.GetComponent<RectTransform>()!));
     }
 
     /// <summary>The infinite-stack cohort's own video button, on the right edge under the booster column.</summary>
