@@ -47,11 +47,16 @@ public partial class MainPlayer
     public void EnableMagnet()
     {
         magnetActive = true;
+        WornSkin?.EnableMagnet();
         var groups = World.FindObjectsOfType<CoinGroup>();
         for (var i = 0; i < groups.Count; i++) groups[i].CollectAllInSeconds(i * MagnetGroupInterval);
     }
 
-    public void DisableMagnet() => magnetActive = false;
+    public void DisableMagnet()
+    {
+        magnetActive = false;
+        WornSkin?.DisableMagnet();
+    }
 
     public void EnableMagnetForTime(float time)
     {

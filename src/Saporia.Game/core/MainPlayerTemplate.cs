@@ -6,6 +6,7 @@ using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
 using Saporia.Game.Meta;
+using Saporia.Game.Models;
 using Saporia.Game.Services;
 
 namespace Saporia.Game.Core;
@@ -62,6 +63,22 @@ public static class MainPlayerTemplate
         });
     }
 
+    // The boost markers float over the head: "x2" lower, the speed-up bolt above it.
+    private const float MarkerHeight = 2.5f;
+    private const float SpeedMarkerHeight = 3.1f;
+
+    private static void AddSpeedUpMarker(GameObject root)
+    {
+        var world = root.World;
+        BoosterModels.Register(ModelLibrary.Of(world));
+        var marker = new GameObject(world, "SpeedUpIndicator", root.transform);
+        var bolt = new GameObject(world, "Bolt", marker.transform);
+        bolt.transform.localPosition = new Vector3(0f, SpeedMarkerHeight, 0f);
+        bolt.transform.localScale = new Vector3(0.6f);
+        bolt.AddComponent<ModelRenderer>(r => { r.model = BoosterModels.SpeedUp; r.castShadows = false; });
+        marker.AddComponent<SpeedUpIndicator>(i => i.visual = bolt);
+    }
+
     private static GameObject Build(World world)
     {
         var root = GameObject.CreateTemplate(world, "MainPlayer");
@@ -88,6 +105,17 @@ public static class MainPlayerTemplate
             l.outlineColor = Color.white;
         });
 
+        var doubled = new GameObject(world, "CoinMultiplier", root.transform, active: false);
+        doubled.transform.localPosition = new Vector3(0f, MarkerHeight, 0f);
+        doubled.AddComponent<WorldLabel>(l =>
+        {
+            l.text = "x2";
+            l.size = 0.5f;
+            l.color = Color.FromHex("#FFC629");
+            l.outlineColor = Color.white;
+        });
+        AddSpeedUpMarker(root);
+
         AddCarrierBody(root);
         var animation = root.AddComponent<HumanoidAnimationControl>();
         root.AddComponent<MobileInput>();
@@ -112,6 +140,7 @@ public static class MainPlayerTemplate
             m.humanoidAnimationControl = animation;
             m.skinLoader = skinLoader;
             m.rollerSkateMovementSpeed = 8f;
+            m.coinMultiplierUI = doubled;
         });
         return root;
     }

@@ -7,7 +7,8 @@ namespace Saporia.Game.Hud;
 
 /// <summary>
 /// Keeps the world's labels (pad prices, the level sign) readable around the HUD: a label that passes under one of
-/// <see cref="keepClear"/> (the counters, the level pill) fades nearly out until it comes clear again.
+/// <see cref="keepClear"/> (the counters, the level pill, the side buttons) fades nearly out until it comes clear again.
+/// An element may sit on another screen canvas than the HUD's (the booster buttons do): each is placed through its own.
 /// </summary>
 public sealed class HudLabelClearance : Component
 {
@@ -47,11 +48,12 @@ public sealed class HudLabelClearance : Component
         {
             if (rt == null || !rt.gameObject.activeInHierarchy) continue;
             rt.GetCanvasCorners(corners);
+            var own = rt.GetComponentInParent<Canvas>() ?? canvas!;
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
             foreach (var c in corners)
             {
-                var s = World.Ui.CanvasToScreen(canvas!, c);
+                var s = World.Ui.CanvasToScreen(own, c);
                 min = Vector2.Min(min, s);
                 max = Vector2.Max(max, s);
             }

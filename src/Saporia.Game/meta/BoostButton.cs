@@ -98,11 +98,15 @@ public sealed class BoostButton : Component
         buttonGO?.SetActive(false);
     }
 
-    private void Grant(Action effect, float seconds, string name, BoostType type, string analyticsEvent)
+    private void Grant(Action effect, float seconds, string name, BoostType type, string analyticsEvent) =>
+        Grant(World, effect, seconds, name, type, analyticsEvent);
+
+    /// <summary>A watched HUD video: the effect, one booster use, its countdown row and the event.</summary>
+    internal static void Grant(World world, Action effect, float seconds, string name, BoostType type, string analyticsEvent)
     {
         effect();
         BoosterManager.Instance?.ReportUse(seconds, name);
         RVUIManager.Instance?.ReportTimer(seconds, name, type);
-        Sdk?.LogEvent(analyticsEvent);
+        world.GetService<IPublisherSdk>()?.LogEvent(analyticsEvent);
     }
 }

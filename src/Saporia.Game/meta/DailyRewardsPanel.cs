@@ -12,6 +12,9 @@ public sealed class DailyRewardsPanel : Component
     public Popup? popup;
     public List<DayCard> cards = [];
     public Button? claimButton;
+    /// <summary>The HUD button that reopens the calendar, and its "a day waits" badge.</summary>
+    public GameObject? openButton;
+    public GameObject? notifIcon;
 
     /// <summary>The parts of one day's card.</summary>
     public sealed record DayCard(Image Face, Image Icon, Text Amount, GameObject Claimed, GameObject Locked);
@@ -38,6 +41,14 @@ public sealed class DailyRewardsPanel : Component
             card.Face.color = d == today && open ? Hud.HudColors.Confirm : Hud.HudColors.Cream;
         }
         if (claimButton != null) claimButton.interactable = open;
+        notifIcon?.SetActive(open);
+    }
+
+    /// <summary>Reopens the calendar from the HUD, today's state refreshed (a new day may have begun since the start).</summary>
+    public void Show()
+    {
+        Refresh();
+        popup?.Show();
     }
 
     public void Claim()

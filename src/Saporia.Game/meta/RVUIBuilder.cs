@@ -37,6 +37,7 @@ public static class RVUIBuilder
         ui.timersParent = timers;
         ui.timerPrefab = TimerRow(world);
         BoostPanel(root);
+        SingleStackButton(root);
         return ui;
     }
 
@@ -58,6 +59,20 @@ public static class RVUIBuilder
         boost.StackBoostButtonObj = Entry(1, "Stack", Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
         boost.MagnetBoostButtonObj = Entry(2, "Magnet", "ring", HudColors.Info, boost.MagnetBoostButton);
         boost.SpeedUpButtonObj = Entry(3, "Speed", "arrow", HudColors.Info, boost.SpeedUpBoostButton);
+        // World labels fade while they pass under these buttons, as under the rest of the HUD.
+        world.FindObjectOfType<HudLabelClearance>()?.keepClear.AddRange(
+            new[] { boost.DoubleBoostButtonObj, boost.StackBoostButtonObj, boost.MagnetBoostButtonObj, boost.SpeedUpButtonObj }
+                .Select(b => b.GetComponent<RectTransform>()!));
+    }
+
+    /// <summary>The infinite-stack cohort's own video button, on the right edge under the booster column.</summary>
+    private static void SingleStackButton(GameObject root)
+    {
+        var holder = HudBuilder.Node(root.World, "InfiniteStackButton", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -640f), new Vector2(150f, 150f));
+        var single = root.AddComponent<InfiniteStackButton>(b => b.buttonGO = holder);
+        var button = Button(holder, "Stack", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, single.WatchRV);
+        Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, Restaurant.FoodCatalog.RawBoxIcon);
+        Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), "Stack", 30f);
     }
 
     private static GameObject TimerRow(World world)

@@ -23,12 +23,6 @@ public sealed partial class Skin : Component
     public Transform? stackAnchor;
     public int rollerSkateLevel;
 
-    // The plain skates, and the better pair worn once the player's upgrades are high enough.
-    public static readonly Color BasicSkateBoot = Color.FromHex("#FF5FA2");
-    public static readonly Color BasicSkateWheels = Color.FromHex("#FFE066");
-    public static readonly Color BetterSkateBoot = Color.FromHex("#FFC629");
-    public static readonly Color BetterSkateWheels = Color.FromHex("#3FA7F5");
-
     private HumanoidRig? rig;
     private float dim = 1f;
 
@@ -74,14 +68,8 @@ public sealed partial class Skin : Component
     public void SetRollerSkateLevel(int level)
     {
         rollerSkateLevel = level;
-        var (boot, wheels) = level > 0 ? (BetterSkateBoot, BetterSkateWheels) : (BasicSkateBoot, BasicSkateWheels);
-        foreach (var skate in new[] { leftRollerSkate, rightRollerSkate })
-        {
-            var r = skate?.GetComponent<ModelRenderer>();
-            if (r == null) continue;
-            r.SetColor(0, boot);
-            r.SetColor(1, wheels);
-        }
+        leftRollerSkate?.GetComponent<RollerSkate>()?.SetLevel(level);
+        rightRollerSkate?.GetComponent<RollerSkate>()?.SetLevel(level);
     }
     public void EnableMagnet() => magnet?.SetActive(true);
     public void DisableMagnet() => magnet?.SetActive(false);

@@ -90,7 +90,7 @@ public static class CharacterModels
         anchor.transform.localPosition = new Vector3(0f, height * StackAnchorHeight, height * StackAnchorForward);
         var left = AddSkate(world, rig.GetBone(HumanBone.LowerLegL), "RollerSkate.L");
         var right = AddSkate(world, rig.GetBone(HumanBone.LowerLegR), "RollerSkate.R");
-        var magnet = AddMagnet(world, rig.GetBone(HumanBone.Chest));
+        var magnet = AddMagnet(world, rig.GetBone(HumanBone.HandR));
         root.AddComponent<Animator>(a => a.controller = HumanoidController.Create());
         return root.AddComponent<Skin>(s =>
         {
@@ -150,6 +150,11 @@ public static class CharacterModels
         }
     }
 
+    // The plain pink skates, and the gold pair with blue wheels worn once the player's upgrades are high enough.
+    public static readonly Color[] SkateBoots = [Color.FromHex("#FF5FA2"), Color.FromHex("#FFC629")];
+    public static readonly Color[] SkateWheels = [Color.FromHex("#FFE066"), Color.FromHex("#3FA7F5")];
+    private static readonly Color SkateSole = Color.FromHex("#3A3F4A");
+
     private static GameObject AddSkate(World world, Bone lowerLeg, string name)
     {
         var skate = new GameObject(world, name, lowerLeg.transform);
@@ -157,19 +162,29 @@ public static class CharacterModels
         var w = lowerLeg.size.X;
         var model = Named(world, "rig_skate", () =>
         [
-            new ModelPart { Shape = PrimitiveShape.RoundedBox, Position = new Vector3(0f, foot + 0.02f, w * 0.3f), Size = new Vector3(w * 1.3f, w * 0.45f, w * 2.4f), Slot = 0, Rounding = 0.4f },
-            new ModelPart { Shape = PrimitiveShape.Cylinder, Position = new Vector3(0f, foot - 0.09f, w * 1.0f), Rotation = new Vector3(0f, 0f, 90f), Size = new Vector3(0.11f, w * 1.2f, 0.11f), Slot = 1 },
-            new ModelPart { Shape = PrimitiveShape.Cylinder, Position = new Vector3(0f, foot - 0.09f, -w * 0.4f), Rotation = new Vector3(0f, 0f, 90f), Size = new Vector3(0.11f, w * 1.2f, 0.11f), Slot = 1 },
-        ], [Color.FromHex("#FF5FA2"), Color.FromHex("#FFE066")]);
-        skate.AddComponent<ModelRenderer>(r => r.model = model);
+            new ModelPart { Shape = PrimitiveShape.RoundedBox, Position = new Vector3(0f, foot + 0.02f, w * 0.3f), Size = new Vector3(w * 1.3f, w * 0.45f, w * 2.4f), Slot = 1, Rounding = 0.4f },
+            new ModelPart { Shape = PrimitiveShape.Box, Position = new Vector3(0f, foot - 0.04f, w * 0.3f), Size = new Vector3(w * 0.5f, 0.05f, w * 2.2f), Slot = 0 },
+            new ModelPart { Shape = PrimitiveShape.Cylinder, Position = new Vector3(0f, foot - 0.09f, w * 1.0f), Rotation = new Vector3(0f, 0f, 90f), Size = new Vector3(0.11f, w * 1.2f, 0.11f), Slot = 2 },
+            new ModelPart { Shape = PrimitiveShape.Cylinder, Position = new Vector3(0f, foot - 0.09f, -w * 0.4f), Rotation = new Vector3(0f, 0f, 90f), Size = new Vector3(0.11f, w * 1.2f, 0.11f), Slot = 2 },
+        ], [SkateSole, SkateBoots[0], SkateWheels[0]]);
+        var renderer = skate.AddComponent<ModelRenderer>(r => r.model = model);
+        skate.AddComponent<RollerSkate>(s =>
+        {
+            s.levelMaterials = [.. SkateBoots];
+            s.levelMaterials2 = [.. SkateWheels];
+            s.colorMr = renderer;
+        });
         skate.SetActive(false);
         return skate;
     }
 
-    private static GameObject AddMagnet(World world, Bone chest)
+    // Held in the right hand, out to the side where it shows past the body: a red horseshoe, poles down.
+    private static GameObject AddMagnet(World world, Bone hand)
     {
-        var magnet = new GameObject(world, "Magnet", chest.transform);
-        magnet.transform.localPosition = chest.center + new Vector3(0f, chest.size.Y * 0.1f, -chest.size.Z * 0.75f);
+        var magnet = new GameObject(world, "Magnet", hand.transform);
+        var s = MathF.Max(hand.size.X, 0.08f) / 0.12f;
+        magnet.transform.localPosition = hand.center + new Vector3(hand.size.X * 1.1f, hand.size.Y * 0.6f, 0f);
+        magnet.transform.localScale = new Vector3(s * 0.8f);
         var model = Named(world, "rig_magnet", () =>
         [
             new ModelPart { Shape = PrimitiveShape.Torus, Rotation = new Vector3(90f, 0f, 0f), Size = new Vector3(0.42f, 0.14f, 0.42f), Slot = 0 },

@@ -124,3 +124,63 @@ public class HudBoostButtonTests
         Assert.Equal(!watched, panel.DoubleBoostButtonObj.activeSelf);
     }
 }
+
+public class InfiniteStackButtonTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_watched_video_gives_infinite_stack_and_the_button_waits_for_its_end(bool watched)
+    {
+        using var rig = new BoosterRig(record: new ABTestRemoteConfig { InfiniteStackUIRV = true });
+        rig.CountUses();
+        var single = rig.World.FindObjectOfType<InfiniteStackButton>()!;
+        rig.Scene.Steps(1);
+        Assert.True(single.buttonGO!.activeInHierarchy);
+
+        rig.Scene.Sdk.HoldAds = true;
+        single.WatchRV();
+        Assert.False(single.buttonGO.activeSelf);
+        rig.Scene.Sdk.EndAd(watched);
+        rig.Scene.Steps(2);
+
+        Assert.Equal(watched, NewBoostersABManager.Instance!.infiniteStackEnabled);
+        Assert.Equal(watched ? 1 : 0, rig.BoosterUses);
+        Assert.Equal(watched ? 1 : 0, rig.Ui.boosterTimerUIs.Count);
+        Assert.Equal(!watched, single.buttonGO.activeSelf);
+        Assert.Equal(watched, rig.Scene.Sdk.Events.Contains("event:UIRVBooster:Infinite Stack"));
+        if (!watched) return;
+        rig.Scene.Run(BoostButton.StackSeconds + 1f);
+        Assert.True(single.buttonGO.activeSelf);
+    }
+
+    [Fact]
+    public void Outside_its_cohort_the_button_stays_hidden()
+    {
+        using var rig = new BoosterRig();
+        var single = rig.World.FindObjectOfType<InfiniteStackButton>()!;
+        rig.Scene.Steps(3);
+        Assert.False(single.buttonGO!.activeSelf);
+    }
+}
+
+public class SpeedUpIndicatorTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_marker_shows_over_the_character_only_while_a_speed_up_runs_in_its_cohort(bool cohort)
+    {
+        using var scene = new Player.PlayerScene(new ABTestRemoteConfig { SpeedUpBooster = cohort });
+        var main = scene.SpawnMain();
+        scene.Steps(2);
+        var marker = main.GetComponentInChildren<SpeedUpIndicator>()!;
+        Assert.False(marker.visual!.activeSelf);
+
+        main.SetSpeedUpMultiplier(SpeedUpBooster.speedMultiplier, 1f);
+        scene.Steps(1);
+        Assert.Equal(cohort, marker.visual.activeSelf);
+        scene.Run(1.1f);
+        Assert.False(marker.visual.activeSelf);
+    }
+}

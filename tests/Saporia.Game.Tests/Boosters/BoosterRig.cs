@@ -11,9 +11,11 @@ public sealed class BoosterRig : IDisposable
 {
     public static readonly Vector3 Near = new(3f, 0f, 0f), Far = new(20f, 0f, 0f);
 
-    public BoosterRig(bool challenges = true)
+    public BoosterRig(bool challenges = true, ABTestRemoteConfig? record = null)
     {
-        Scene = new PlayerScene(new ABTestRemoteConfig { DailyChallenges = challenges });
+        record ??= new ABTestRemoteConfig();
+        record.DailyChallenges = challenges;
+        Scene = new PlayerScene(record);
         Player = Scene.SpawnMain();
         new GameObject(World, "NewBoosters").AddComponent<NewBoostersABManager>(m => m.playerStack = Player.player.stack);
         BoosterHolder.Get(World);

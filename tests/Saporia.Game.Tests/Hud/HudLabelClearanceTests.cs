@@ -11,19 +11,24 @@ namespace Saporia.Game.Tests.Hud;
 public class HudLabelClearanceTests
 {
     [Theory]
-    [InlineData(700, 1000)]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    public void A_world_label_fades_while_it_is_under_the_level_pill_and_comes_back_clear_of_it(int width, int height)
+    [InlineData(700, 1000, "LevelLabel")]
+    [InlineData(540, 960, "LevelLabel")]
+    [InlineData(1280, 720, "LevelLabel")]
+    [InlineData(700, 1000, "2x")]
+    [InlineData(1280, 720, "2x")]
+    public void A_world_label_fades_while_it_is_under_the_HUD_and_comes_back_clear_of_it(int width, int height, string element)
     {
-        using var world = TestGame.Create();
+        // Videos to offer, so the booster buttons show.
+        var sdk = TestGame.QuietSdk();
+        sdk.AdsAvailable = true;
+        using var world = TestGame.Create(sdk: sdk);
         world.Settings.SetInt("started0", 1);
         world.Input.ScreenSize = new Vector2(width, height);
         world.Scenes.Load(SampleSceneBuilder.Name);
         world.RunSeconds(0.2f);
         var camera = Camera.Main(world)!;
         var hud = world.FindObjectsOfType<HudLabelClearance>().Single();
-        var pill = hud.keepClear.Single(r => r.gameObject.name == "LevelLabel");
+        var pill = hud.keepClear.Single(r => r.gameObject.name == element);
         var label = new GameObject(world, "Price").AddComponent<WorldLabel>(l => { l.text = "10"; l.size = 0.4f; });
         label.transform.position = camera.ScreenToWorldPoint(new Vector3(ScreenCentre(world, hud, pill), 12f));
 
@@ -39,6 +44,6 @@ public class HudLabelClearanceTests
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         rt.GetCanvasCorners(corners);
-        return world.Ui.CanvasToScreen(hud.GetComponent<Canvas>()!, (corners[0] + corners[2]) / 2f);
+        return world.Ui.CanvasToScreen(rt.GetComponentInParent<Canvas>()!, (corners[0] + corners[2]) / 2f);
     }
 }

@@ -1,6 +1,7 @@
 using Saporia.Engine.Core;
 using Saporia.Game.Core;
 using Saporia.Game.Meta;
+using Saporia.Game.Services.UI;
 using Saporia.Game.Tests.Player;
 
 namespace Saporia.Game.Tests.Meta;
@@ -84,5 +85,35 @@ public class DailyRewardsTests
         Assert.Equal(worn, skins.skinIndex);
         Assert.Equal(gems, PlayerProfile.Get(scene.World).gems);
         if (worn > 0) Assert.True(skins.IsUnlocked(worn));
+    }
+
+    [Fact]
+    public void The_hud_button_reopens_the_closed_calendar_and_its_badge_shows_only_while_a_day_waits()
+    {
+        using var scene = new PlayerScene();
+        var hud = new GameObject(scene.World, "Hud");
+        hud.AddComponent<Engine.UI.Canvas>();
+        var root = DailyRewardsBuilder.Build(scene.World, hud.transform);
+        root.SetActive(true);
+        scene.Steps(2);
+        var panel = root.GetComponent<DailyRewardsPanel>()!;
+        var popup = panel.popup!;
+        Assert.True(popup.IsShown);
+        Assert.True(panel.notifIcon!.activeSelf);
+
+        panel.Claim();
+        scene.Run(DailyRewardsPanel.ClaimedShowSeconds + Popup.SlideTime + 0.2f);
+        Assert.False(popup.IsShown);
+        Assert.False(panel.notifIcon.activeSelf);
+
+        panel.openButton!.GetComponentInChildren<Engine.UI.Button>()!.onClick.Invoke();
+        scene.Run(Popup.SlideTime + 0.1f);
+        Assert.True(popup.IsShown);
+        Assert.True(panel.cards[0].Claimed.activeSelf);
+        MoveClock(scene.World, 24);
+        panel.Hide();
+        panel.openButton.GetComponentInChildren<Engine.UI.Button>()!.onClick.Invoke();
+        Assert.True(panel.notifIcon.activeSelf);
+        Assert.True(panel.claimButton!.interactable);
     }
 }

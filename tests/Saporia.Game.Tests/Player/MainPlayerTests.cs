@@ -1,4 +1,7 @@
+using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
+using Saporia.Engine.Rendering;
+using Saporia.Game.Models;
 using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Restaurant;
@@ -55,6 +58,25 @@ public class MainPlayerTests
         Assert.Equal(worn, main.rollerSkatesActive);
         Assert.Equal(worn, skin.leftRollerSkate!.activeSelf && skin.rightRollerSkate!.activeSelf);
         Assert.Equal(skateLevel, skin.rollerSkateLevel);
+        var boot = skin.leftRollerSkate.GetComponent<ModelRenderer>()!.ColorOf(new ModelPart { Slot = 1 });
+        Assert.Equal(CharacterModels.SkateBoots[skateLevel], boot);
+    }
+
+    [Fact]
+    public void The_magnet_is_held_while_its_boost_runs_and_follows_a_new_skin()
+    {
+        using var scene = new PlayerScene();
+        var main = scene.SpawnMain();
+        scene.Steps(1);
+        Assert.False(main.humanoidAnimationControl!.skin!.magnet!.activeSelf);
+
+        main.EnableMagnetForTime(1f);
+        main.SetSkinIndex(1);
+        var skin = main.humanoidAnimationControl.skin!;
+        Assert.True(skin.magnet!.activeInHierarchy);
+        Assert.Equal(HumanBone.HandR, skin.magnet.transform.parent!.gameObject.GetComponent<Bone>()!.bone);
+        scene.Run(1.1f);
+        Assert.False(skin.magnet.activeSelf);
     }
 
     [Fact]
