@@ -35,17 +35,23 @@ public sealed class PathFollower
         if (!Route(world, from, to, path)) return;
         corners.AddRange(path.corners);
         if (avoid == null || avoid.Count == 0) return;
+        var crossed = new List<Spot>();
         var previous = from;
-        for (var i = 0; i < corners.Count; i++)
+        foreach (var corner in corners)
         {
-            var blocking = avoid.FirstOrDefault(s => Crosses(s, previous, corners[i]));
-            if (blocking != default)
-            {
-                Detour(world, from, to, blocking);
-                return;
-            }
-            previous = corners[i];
+            crossed.AddRange(avoid.Where(s => !crossed.Contains(s) && Crosses(s, previous, corner)));
+            previous = corner;
         }
+        if (crossed.Count > 0) Detour(world, from, to, Span(crossed));
+    }
+
+    /// <summary>One box round every station crossed (belts side by side along a wall are passed as one).</summary>
+    private static Spot Span(List<Spot> spots)
+    {
+        var low = spots.Select(s => new Vector2(s.Center.X - s.HalfSize.X, s.Center.Z - s.HalfSize.Y)).Aggregate(Vector2.Min);
+        var high = spots.Select(s => new Vector2(s.Center.X + s.HalfSize.X, s.Center.Z + s.HalfSize.Y)).Aggregate(Vector2.Max);
+        var centre = (low + high) / 2f;
+        return spots.Count == 1 ? spots[0] : new Spot(new Vector3(centre.X, 0f, centre.Y), (high - low) / 2f, false);
     }
 
     /// <summary>
