@@ -22,7 +22,7 @@ public static class ChallengePopupBuilder
         var panel = Node(root, "Panel", Vector2.Zero, PanelSize);
         Card(panel, CardColor, 60f).raycastTarget = true;
         var popup = panel.AddComponent<Popup>(p => p.popup = panel);
-        Label(panel, "Title", new Vector2(0f, 560f), new Vector2(700f, 110f), "Daily Challenges", 76f, Ink);
+        Label(panel, "Title", new Vector2(0f, 560f), new Vector2(700f, 110f), RVUIManager.Translated("daily_challenges"), 76f, Ink);
         var time = Label(panel, "TimeLeft", new Vector2(0f, 470f), new Vector2(600f, 70f), "", 48f, Ink);
         var streakOn = Node(panel, "Streak", new Vector2(0f, 390f), new Vector2(600f, 70f));
         var streakText = Label(streakOn, "Text", Vector2.Zero, new Vector2(600f, 70f), "", 48f, HudColors.Warn);

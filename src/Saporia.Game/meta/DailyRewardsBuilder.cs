@@ -23,7 +23,7 @@ public static class DailyRewardsBuilder
         var panel = Node(root, "Panel", Vector2.Zero, PanelSize);
         Card(panel, CardColor, 60f).raycastTarget = true;
         var popup = panel.AddComponent<Popup>(p => p.popup = panel);
-        Label(panel, "Title", new Vector2(0f, 500f), new Vector2(800f, 120f), "Daily Rewards", 80f, Ink);
+        Label(panel, "Title", new Vector2(0f, 500f), new Vector2(800f, 120f), RVUIManager.Translated("daily_rewards"), 80f, Ink);
         var ui = root.AddComponent<DailyRewardsPanel>(p => { p.calendar = calendar; p.popup = popup; });
         for (var d = 0; d < calendar.rewards.Count; d++)
         {
@@ -33,7 +33,7 @@ public static class DailyRewardsBuilder
             var at = new Vector2((col - (inRow - 1) / 2f) * 230f, 220f - row * 320f);
             ui.cards.Add(DayCard(panel, d, at));
         }
-        ui.claimButton = Button(panel, "Claim", new Vector2(0f, -440f), new Vector2(420f, 140f), HudColors.Confirm, "Claim", 64f, ui.Claim);
+        ui.claimButton = Button(panel, "Claim", new Vector2(0f, -440f), new Vector2(420f, 140f), HudColors.Confirm, RVUIManager.Translated("claim"), 64f, ui.Claim);
         var close = Button(panel, "Close", new Vector2(420f, 530f), new Vector2(110f, 110f), HudColors.Warn, "", 10f, ui.Hide);
         Picture(close.gameObject, "Cross", Vector2.Zero, 64f, "cross");
         Opener(root, ui);
