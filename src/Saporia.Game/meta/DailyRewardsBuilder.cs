@@ -49,25 +49,8 @@ public static class DailyRewardsBuilder
     }
 
     /// <summary>The HUD button that brings the calendar back once closed, on the left edge under the tasks button; its badge shows a day waits.</summary>
-    private static void Opener(GameObject root, DailyRewardsPanel ui)
-    {
-        var opener = HudBuilder.Node(root.World, "ShowDailyRewardsButton", root.transform, new Vector2(0f, 0.5f), new Vector2(30f, -200f), new Vector2(150f, 150f));
-        var body = Button(opener, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Confirm, "", 10f, ui.Show);
-        Picture(body.gameObject, "Icon", new Vector2(0f, 14f), 90f, "gem");
-        Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), "Daily", 32f);
-        var badge = Node(opener, "Badge", new Vector2(56f, 56f), new Vector2(52f, 52f));
-        badge.AddComponent<Image>(i =>
-        {
-            i.sprite = "circle";
-            i.color = HudColors.Warn;
-            i.outlineColor = HudColors.Outline;
-            i.outlineWidth = 5f;
-            i.raycastTarget = false;
-        });
-        Label(badge, "Mark", Vector2.Zero, new Vector2(52f, 52f), "!", 38f);
-        ui.openButton = opener;
-        ui.notifIcon = badge;
-    }
+    private static void Opener(GameObject root, DailyRewardsPanel ui) =>
+        (ui.openButton, ui.notifIcon) = ChallengePopupBuilder.HudOpener(root.transform, "ShowDailyRewardsButton", -200f, "gem", 90f, "Daily", ui.Show);
 
     private static DailyRewardsPanel.DayCard DayCard(GameObject panel, int day, Vector2 at)
     {
