@@ -58,25 +58,70 @@ public sealed class PathFollower
         return body > 0f ? world.Navigation.CalculateBodyPath(from, to, body, into) : world.Navigation.CalculatePath(from, to, into);
     }
 
-    /// <summary>The way through the corner of <paramref name="spot"/> that makes the shortest walk, if the floor allows.</summary>
+    /// <summary>
+    /// The shortest way round <paramref name="spot"/> through one of its corners, or two on one side when the floor
+    /// past a single corner leads straight back across it (a station against a wall is passed along its open side).
+    /// </summary>
     private void Detour(World world, Vector3 from, Vector3 to, Spot spot)
     {
         var half = spot.HalfSize + new Vector2(Spot.BodyReach + Berth);
-        var best = float.MaxValue;
-        Vector3? via = null;
-        foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+        var open = new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) }
+            .Select(s => spot.Center + new Vector3(s.Item1 * half.X, 0f, s.Item2 * half.Y))
+            .Where(world.Navigation.IsWalkable).ToList();
+        var ways = open.Select(c => new[] { c })
+            .Concat(from a in open from b in open where a != b && (a.X == b.X || a.Z == b.Z) select new[] { a, b })
+            .OrderBy(w => Length(from, w, to));
+        List<Vector3>? fallback = null;
+        foreach (var way in ways)
         {
-            var corner = spot.Center + new Vector3(sx * half.X, 0f, sz * half.Y);
-            if (!world.Navigation.IsWalkable(corner)) continue;
-            var length = GoalPlanner.FlatDistance(from, corner) + GoalPlanner.FlatDistance(corner, to);
-            if (length < best) (best, via) = (length, corner);
+            if (Through(world, from, way, to) is not { } route) continue;
+            fallback ??= route;
+            if (Clear(spot, from, route))
+            {
+                fallback = route;
+                break;
+            }
         }
-        if (via is not { } point || !Route(world, from, point, leg)) return;
-        var first = leg.corners.ToList();
-        if (!Route(world, point, to, leg)) return;
+        if (fallback == null) return;
         corners.Clear();
-        corners.AddRange(first);
-        corners.AddRange(leg.corners);
+        corners.AddRange(fallback);
+    }
+
+    private static float Length(Vector3 from, Vector3[] via, Vector3 to)
+    {
+        var length = 0f;
+        var previous = from;
+        foreach (var point in via.Append(to))
+        {
+            length += GoalPlanner.FlatDistance(previous, point);
+            previous = point;
+        }
+        return length;
+    }
+
+    /// <summary>The body's path from <paramref name="from"/> through each point of <paramref name="via"/> to <paramref name="to"/>.</summary>
+    private List<Vector3>? Through(World world, Vector3 from, Vector3[] via, Vector3 to)
+    {
+        var route = new List<Vector3>();
+        var previous = from;
+        foreach (var point in via.Append(to))
+        {
+            if (!Route(world, previous, point, leg)) return null;
+            route.AddRange(leg.corners);
+            previous = point;
+        }
+        return route;
+    }
+
+    private static bool Clear(Spot spot, Vector3 from, List<Vector3> route)
+    {
+        var previous = from;
+        foreach (var corner in route)
+        {
+            if (Crosses(spot, previous, corner)) return false;
+            previous = corner;
+        }
+        return true;
     }
 
     /// <summary>Whether the floor segment from <paramref name="a"/> to <paramref name="b"/> passes within reach of the spot.</summary>
