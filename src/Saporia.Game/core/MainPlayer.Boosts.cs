@@ -40,7 +40,14 @@ public partial class MainPlayer
     {
         EnableRollerSkates();
         WornSkin?.SetRollerSkateLevel(0);
-        RunFor(BoostKind.Skates, seconds, DisableRollerSkates);
+        RunFor(BoostKind.Skates, seconds, EndTimedSkates);
+    }
+
+    /// <summary>The boost's skates come off, but skates and speed bought on the player pad stay.</summary>
+    private void EndTimedSkates()
+    {
+        DisableRollerSkates();
+        UpdateLevelNum();
     }
 
     /// <summary>Every coin group lying in the scene is vacuumed in turn, one every half second.</summary>

@@ -9,16 +9,12 @@ namespace Saporia.Game.Meta;
 /// The HUD booster panel: a video button per boost the remote record allows (double earnings, infinite stack,
 /// magnet, speed-up), each shown while its boost is off and a video is loaded.
 /// </summary>
-public sealed class BoostButton : Component
+public sealed class BoostButton : RewardedVideoButton
 {
     public const float EarningsSeconds = 180f, StackSeconds = 300f, MagnetSeconds = 180f, SpeedSeconds = 180f;
 
-    public GameObject? buttonGO, DoubleBoostButtonObj, MagnetBoostButtonObj, StackBoostButtonObj, SpeedUpButtonObj;
-    public bool hasAd;
+    public GameObject? DoubleBoostButtonObj, MagnetBoostButtonObj, StackBoostButtonObj, SpeedUpButtonObj;
     public bool doubleBoostEnabled = true, stackBoostEnabled, magnetBoostEnabled, speedUpBoostEnabled;
-
-    private IPublisherSdk? Sdk => World.GetService<IPublisherSdk>();
-    private bool subscribed;
 
     protected override void Start()
     {
@@ -33,24 +29,8 @@ public sealed class BoostButton : Component
             buttonGO?.SetActive(false);
             return;
         }
-        hasAd = Sdk is { IsRewardedVideoAvailable: true };
+        ListenForVideos();
         buttonGO?.SetActive(hasAd);
-        if (Sdk is { } sdk)
-        {
-            sdk.RewardedVideoLoaded += OnVideoLoaded;
-            subscribed = true;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed && Sdk is { } sdk) sdk.RewardedVideoLoaded -= OnVideoLoaded;
-    }
-
-    private void OnVideoLoaded(bool loaded)
-    {
-        hasAd = loaded;
-        if (!loaded) buttonGO?.SetActive(false);
     }
 
     protected override void Update()

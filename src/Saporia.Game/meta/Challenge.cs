@@ -3,6 +3,8 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Storage;
 using Saporia.Game.Core;
 
+using Saporia.Game.Services.Localization;
+
 namespace Saporia.Game.Meta;
 
 /// <summary>
@@ -39,7 +41,14 @@ public sealed class Challenge(ChallengeType type, int minimum, int maximumExclus
             settings.SetInt(saveKey + SaveKeys.ChallengeTargetValue, targetValue);
         }
         rewardAmount = Reward(targetValue, targetRange.Min, targetRange.Max, rewardMultiplier);
-        description = Template.Replace("{X}", targetValue.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        description = LocalizedTemplate().Replace("{X}", targetValue.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    /// <summary>The task's sentence in the player's language ("challenge_" + its type), the built-in English one without a row.</summary>
+    private string LocalizedTemplate()
+    {
+        var key = "challenge_" + challengeType;
+        return Localization.KeyExist(key) && Localization.GetTranslation(key) is { Length: > 0 } text ? text : Template;
     }
 
     /// <summary>A rolled target rounded to a multiple of <paramref name="step"/>, a tie going to the even multiple.</summary>

@@ -22,7 +22,7 @@ public static class ChallengePopupBuilder
         var panel = Node(root, "Panel", Vector2.Zero, PanelSize);
         Card(panel, CardColor, 60f).raycastTarget = true;
         var popup = panel.AddComponent<Popup>(p => p.popup = panel);
-        Label(panel, "Title", new Vector2(0f, 560f), new Vector2(700f, 110f), "Daily Challenges", 76f, Ink);
+        Label(panel, "Title", new Vector2(0f, 560f), new Vector2(700f, 110f), RVUIManager.Translated("daily_challenges"), 76f, Ink);
         var time = Label(panel, "TimeLeft", new Vector2(0f, 470f), new Vector2(600f, 70f), "", 48f, Ink);
         var streakOn = Node(panel, "Streak", new Vector2(0f, 390f), new Vector2(600f, 70f));
         var streakText = Label(streakOn, "Text", Vector2.Zero, new Vector2(600f, 70f), "", 48f, HudColors.Warn);
@@ -42,10 +42,19 @@ public static class ChallengePopupBuilder
         var close = Button(panel, "Close", new Vector2(410f, 590f), new Vector2(110f, 110f), HudColors.Warn, "", 10f, ui.Hide);
         Picture(close.gameObject, "Cross", Vector2.Zero, 64f, "cross");
 
-        var opener = HudBuilder.Node(world, "ShowDailyChallengesButton", hud, new Vector2(0f, 0.5f), new Vector2(30f, -30f), new Vector2(150f, 150f));
-        var body = Button(opener, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Confirm, "", 10f, ui.Show);
-        Picture(body.gameObject, "Icon", new Vector2(0f, 14f), 96f, "star");
-        Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), "Tasks", 32f);
+        var (opener, badge) = HudOpener(hud, "ShowDailyChallengesButton", -30f, "star", 96f, "Tasks", ui.Show);
+        ui.showDailyChallengesButton = opener;
+        ui.notifIcon = badge;
+        return ui;
+    }
+
+    /// <summary>A round green button on the left edge of the HUD with an icon, a caption and a red "!" badge.</summary>
+    internal static (GameObject Opener, GameObject Badge) HudOpener(Transform parent, string name, float y, string icon, float iconSize, string caption, Action press)
+    {
+        var opener = HudBuilder.Node(parent.gameObject.World, name, parent, new Vector2(0f, 0.5f), new Vector2(30f, y), new Vector2(150f, 150f));
+        var body = Button(opener, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Confirm, "", 10f, press);
+        Picture(body.gameObject, "Icon", new Vector2(0f, 14f), iconSize, icon);
+        Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), caption, 32f);
         var badge = Node(opener, "Badge", new Vector2(56f, 56f), new Vector2(52f, 52f));
         badge.AddComponent<Image>(i =>
         {
@@ -56,9 +65,7 @@ public static class ChallengePopupBuilder
             i.raycastTarget = false;
         });
         Label(badge, "Mark", Vector2.Zero, new Vector2(52f, 52f), "!", 38f);
-        ui.showDailyChallengesButton = opener;
-        ui.notifIcon = badge;
-        return ui;
+        return (opener, badge);
     }
 
     private static ChallengeUI Row(GameObject panel, string name, Vector2 at, RectTransform? gemCounter)

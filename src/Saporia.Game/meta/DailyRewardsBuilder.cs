@@ -23,7 +23,7 @@ public static class DailyRewardsBuilder
         var panel = Node(root, "Panel", Vector2.Zero, PanelSize);
         Card(panel, CardColor, 60f).raycastTarget = true;
         var popup = panel.AddComponent<Popup>(p => p.popup = panel);
-        Label(panel, "Title", new Vector2(0f, 500f), new Vector2(800f, 120f), "Daily Rewards", 80f, Ink);
+        Label(panel, "Title", new Vector2(0f, 500f), new Vector2(800f, 120f), RVUIManager.Translated("daily_rewards"), 80f, Ink);
         var ui = root.AddComponent<DailyRewardsPanel>(p => { p.calendar = calendar; p.popup = popup; });
         for (var d = 0; d < calendar.rewards.Count; d++)
         {
@@ -33,7 +33,7 @@ public static class DailyRewardsBuilder
             var at = new Vector2((col - (inRow - 1) / 2f) * 230f, 220f - row * 320f);
             ui.cards.Add(DayCard(panel, d, at));
         }
-        ui.claimButton = Button(panel, "Claim", new Vector2(0f, -440f), new Vector2(420f, 140f), HudColors.Confirm, "Claim", 64f, ui.Claim);
+        ui.claimButton = Button(panel, "Claim", new Vector2(0f, -440f), new Vector2(420f, 140f), HudColors.Confirm, RVUIManager.Translated("claim"), 64f, ui.Claim);
         var close = Button(panel, "Close", new Vector2(420f, 530f), new Vector2(110f, 110f), HudColors.Warn, "", 10f, ui.Hide);
         Picture(close.gameObject, "Cross", Vector2.Zero, 64f, "cross");
         Opener(root, ui);
@@ -49,25 +49,8 @@ public static class DailyRewardsBuilder
     }
 
     /// <summary>The HUD button that brings the calendar back once closed, on the left edge under the tasks button; its badge shows a day waits.</summary>
-    private static void Opener(GameObject root, DailyRewardsPanel ui)
-    {
-        var opener = HudBuilder.Node(root.World, "ShowDailyRewardsButton", root.transform, new Vector2(0f, 0.5f), new Vector2(30f, -200f), new Vector2(150f, 150f));
-        var body = Button(opener, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Confirm, "", 10f, ui.Show);
-        Picture(body.gameObject, "Icon", new Vector2(0f, 14f), 90f, "gem");
-        Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), "Daily", 32f);
-        var badge = Node(opener, "Badge", new Vector2(56f, 56f), new Vector2(52f, 52f));
-        badge.AddComponent<Image>(i =>
-        {
-            i.sprite = "circle";
-            i.color = HudColors.Warn;
-            i.outlineColor = HudColors.Outline;
-            i.outlineWidth = 5f;
-            i.raycastTarget = false;
-        });
-        Label(badge, "Mark", Vector2.Zero, new Vector2(52f, 52f), "!", 38f);
-        ui.openButton = opener;
-        ui.notifIcon = badge;
-    }
+    private static void Opener(GameObject root, DailyRewardsPanel ui) =>
+        (ui.openButton, ui.notifIcon) = ChallengePopupBuilder.HudOpener(root.transform, "ShowDailyRewardsButton", -200f, "gem", 90f, "Daily", ui.Show);
 
     private static DailyRewardsPanel.DayCard DayCard(GameObject panel, int day, Vector2 at)
     {

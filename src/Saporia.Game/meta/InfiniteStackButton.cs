@@ -1,5 +1,4 @@
 using Saporia.Engine.Core;
-using Saporia.Engine.Sdk;
 using Saporia.Game.Core;
 using Saporia.Game.Monetization;
 
@@ -9,14 +8,8 @@ namespace Saporia.Game.Meta;
 /// The single HUD video button of the infinite-stack cohort: shown while a video is loaded and infinite stack is off,
 /// hidden on the preparation level and while the boost runs.
 /// </summary>
-public sealed class InfiniteStackButton : Component
+public sealed class InfiniteStackButton : RewardedVideoButton
 {
-    public GameObject? buttonGO;
-    public bool hasAd;
-
-    private IPublisherSdk? Sdk => World.GetService<IPublisherSdk>();
-    private bool subscribed;
-
     private static bool Running => NewBoostersABManager.Instance is { infiniteStackEnabled: true };
 
     protected override void Start()
@@ -26,22 +19,8 @@ public sealed class InfiniteStackButton : Component
             buttonGO?.SetActive(false);
             return;
         }
-        hasAd = Sdk is { IsRewardedVideoAvailable: true };
+        ListenForVideos();
         buttonGO?.SetActive(hasAd && !Running);
-        if (Sdk is not { } sdk) return;
-        sdk.RewardedVideoLoaded += OnVideoLoaded;
-        subscribed = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed && Sdk is { } sdk) sdk.RewardedVideoLoaded -= OnVideoLoaded;
-    }
-
-    private void OnVideoLoaded(bool loaded)
-    {
-        hasAd = loaded;
-        if (!loaded) buttonGO?.SetActive(false);
     }
 
     protected override void Update()

@@ -19,8 +19,16 @@ public static class GraphicsQualitySetting
     /// </summary>
     public static GraphicsQuality Choose(World world, GraphicsQuality? forced, string rendererName)
     {
+        var quality = ChooseForViewing(world, forced, rendererName);
+        world.Settings.SetInt(SaveKeys.GraphicsQuality, (int)quality);
+        return quality;
+    }
+
+    /// <summary>Settles the level for this run like <see cref="Choose"/>, but stores nothing (a replayed run keeps its recorded settings).</summary>
+    public static GraphicsQuality ChooseForViewing(World world, GraphicsQuality? forced, string rendererName)
+    {
         var quality = forced ?? Stored(world) ?? ForRenderer(rendererName);
-        Set(world, quality);
+        RenderSettings.Of(world).Quality = quality;
         return quality;
     }
 

@@ -31,7 +31,7 @@ public sealed class AppCommandLine
     private readonly Option<string?> profile = new("--profile") { Description = "In the window: write each frame's time per phase, and when each scene first showed, to FILE", HelpName = "FILE" };
     private readonly Option<GraphicsQuality?> quality = new("--quality") { Description = "Graphics quality, low or high; it is stored for later runs", HelpName = "low|high", CustomParser = ParseQuality };
     private readonly Option<string?> record = new("--record") { Description = "Write the run's seed, clock, flags, save and every input event with its frame to FILE", HelpName = "FILE" };
-    private readonly Option<string?> replay = new("--replay") { Description = "Play a run recorded with --record back headless; it ends in the same state", HelpName = "FILE" };
+    private readonly Option<string?> replay = new("--replay") { Description = "Play a run recorded with --record back, headless or in the window (which closes after the last frame); it ends in the same state", HelpName = "FILE" };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: developer tools and cheats on" };
     private readonly Option<bool> offline = new("--offline") { Description = "Start with the device offline (F1's debug screen switches it back)" };
     private readonly Option<bool> chinaBuild = new("--china-build") { Description = "A build without in-app purchases" };

@@ -125,7 +125,9 @@ public static class AppLauncher
         }
     }
 
-    /// <summary>Plays a recorded run back headless from its own start, in memory: the real save is not touched.</summary>
+    /// <summary>
+    /// Plays a recorded run back from its own start, headless or in the window, in memory: the real save is not touched.
+    /// </summary>
     private static int Replay(AppOptions options, TextWriter error)
     {
         RunRecording recording;
@@ -155,13 +157,15 @@ public static class AppLauncher
                 LogEcho = error.WriteLine,
             };
             using var session = GameSession.Start(Game, settings);
-            foreach (var (dt, events) in recording.Frames)
+            var feed = new ReplayFeed(recording);
+            var code = 0;
+            if (options.Headless)
             {
-                foreach (var e in events) RunRecording.Apply(session.World, e);
-                session.Host.Step(dt);
+                while (feed.Next(session.World, out var dt)) session.Host.Step(dt);
             }
+            else code = DesktopApp.Run(session.Host, options, null, replay: feed);
             if (options.DumpState != null && !WriteDump(session.World, options.DumpState, error)) return Failed;
-            return session.World.Failure == null ? 0 : Failed;
+            return code != 0 ? code : session.World.Failure == null ? 0 : Failed;
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Saporia.Audio;
+using Saporia.CommandLine;
 using Saporia.Diagnostics;
 using Saporia.Engine.Audio;
 using Saporia.Engine.Hosting;
@@ -23,8 +24,10 @@ public static class DesktopApp
     /// <summary>
     /// Runs the window; <paramref name="afterFrame"/> (if any) is called with each frame's number once it is shown, for
     /// scripted window checks. <paramref name="feedInput"/> (if any) plays the touches in place of the mouse, as the autoplay does.
+    /// <paramref name="replay"/> (if any) shows a recorded run: its events replace the mouse, keys, focus and window size,
+    /// its frame times replace the real ones, and the window closes after its last frame.
     /// </summary>
-    public static int Run(GameHost host, AppOptions options, Action<int>? afterFrame, Action<Engine.Core.World>? feedInput = null)
+    public static int Run(GameHost host, AppOptions options, Action<int>? afterFrame, Action<Engine.Core.World>? feedInput = null, ReplayFeed? replay = null)
     {
         if (!DisplayCheck.HasDisplay(out var problem))
         {
@@ -40,12 +43,16 @@ public static class DesktopApp
             return 1;
         }
         var rendererName = GlNative.RendererName();
-        var quality = GraphicsQualitySetting.Choose(world, options.Quality, rendererName);
+        // A replay draws at the right level but leaves the settings it plays back as they were recorded.
+        var quality = replay != null
+            ? GraphicsQualitySetting.ChooseForViewing(world, options.Quality, rendererName)
+            : GraphicsQualitySetting.Choose(world, options.Quality, rendererName);
         world.Log.Write($"Graphics: {quality} quality on {(rendererName.Length > 0 ? rendererName : "an unknown renderer")}, {GlNative.Samples()} samples a pixel");
         try
         {
             using var painter = new WindowPainter(world);
             var renderer = painter.Renderer;
+            painter.Ui.KeepsWorldScreenSize = replay != null;
             using var audio = new RaylibAudioBackend(world.Log);
             AudioService.Install(world, audio);
             using var profiling = new WindowProfiling(renderer.Profiler, options.Profile, () => $"{renderer.Quality} quality on {rendererName}");
@@ -60,27 +67,35 @@ public static class DesktopApp
                 if (input.TakeProfilerToggle()) profiling.ToggleOverlay();
                 profiling.BeginFrame();
                 var focused = Raylib.IsWindowFocused();
-                if (focused != hadFocus)
+                if (replay == null && focused != hadFocus)
                 {
                     world.SetFocus(focused);
                     hadFocus = focused;
                 }
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
-                if (feedInput == null) input.Feed(world.Input, width, height);
-                else
+                var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                if (replay != null)
                 {
                     input.Forget();
-                    world.Input.ScreenSize = new System.Numerics.Vector2(width, height);
-                    feedInput(world);
+                    if (replay.Next(world, out var recorded)) host.Step(dt = recorded);
                 }
-                var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
-                host.Step(dt);
+                else
+                {
+                    if (feedInput == null) input.Feed(world.Input, width, height);
+                    else
+                    {
+                        input.Forget();
+                        world.Input.ScreenSize = new System.Numerics.Vector2(width, height);
+                        feedInput(world);
+                    }
+                    host.Step(dt);
+                }
                 input.PollNow();
                 seconds += dt;
                 frames++;
                 renderer.Profiler.Mark(FramePhase.WorldStep);
-                var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s;
+                var done = options.Frames is { } f && frames >= f || options.Seconds is { } s && seconds >= s || replay is { Finished: true };
                 // A scene that has only just been built is not drawn: the window keeps showing the last finished picture.
                 if (world.SceneOpenedThisStep && !done)
                 {

@@ -26,11 +26,20 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
     /// <summary>Pictures other parts of the game make at run time (3D previews), by sprite name.</summary>
     public Dictionary<string, Texture2D> ExternalTextures { get; } = [];
 
+    /// <summary>
+    /// True when the world's screen size comes from elsewhere (a replayed run's recorded size): the canvases are then
+    /// stretched onto the window instead of the window's size being handed to the game.
+    /// </summary>
+    public bool KeepsWorldScreenSize { get; set; }
+
     /// <summary>Draws every enabled screen canvas of <paramref name="world"/> in order.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         world.Ui.TextMeasurer = Fonts;
-        world.Input.ScreenSize = new Vector2(screenWidth, screenHeight);
+        var stretch = Vector2.One;
+        var size = world.Input.ScreenSize;
+        if (!KeepsWorldScreenSize) world.Input.ScreenSize = new Vector2(screenWidth, screenHeight);
+        else if (size.X > 0 && size.Y > 0) stretch = new Vector2(screenWidth / size.X, screenHeight / size.Y);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in world.Ui.Canvases)
@@ -38,7 +47,7 @@ public sealed class UiPainter(FontLibrary fonts) : IDisposable
             if (canvas.renderMode != CanvasRenderMode.ScreenSpaceOverlay) continue;
             var scale = canvas.scaleFactor;
             // Canvas units are y up from the lower left; the screen is y down from the upper left.
-            var toScreen = new Matrix3x2(scale, 0, 0, -scale, 0, screenHeight);
+            var toScreen = new Matrix3x2(scale * stretch.X, 0, 0, -scale * stretch.Y, 0, screenHeight);
             DrawCanvas(world, canvas, toScreen);
         }
         Rlgl.DrawRenderBatchActive();

@@ -132,11 +132,26 @@ public class CommandLineTests
         var saved = File.ReadAllBytes(Path.Combine(run.SaveDir, "settings.db"));
         var replayed = Path.Combine(run.SaveDir, "replayed.json");
 
-        run.Launch("--replay", recording, "--dump-state", replayed);
+        run.Launch("--headless", "--replay", recording, "--dump-state", replayed);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(recorded, File.ReadAllText(replayed));
         Assert.Equal(saved, File.ReadAllBytes(Path.Combine(run.SaveDir, "settings.db")));
+    }
+
+    [Theory]
+    [InlineData("--replay run.rec --headless --dump-state end.json", true)]
+    [InlineData("--replay run.rec --window 540x960 --screenshot end.png --dump-state end.json", false)]
+    [InlineData("--replay run.rec --quality low", false)]
+    public void A_replay_plays_in_the_window_unless_headless_and_takes_the_flags_that_only_show_it(string line, bool headless)
+    {
+        var commandLine = new AppCommandLine();
+        var parsed = commandLine.Parse(line.Split(' '));
+
+        Assert.Empty(parsed.Errors);
+        var options = commandLine.ToOptions(parsed);
+        Assert.Equal("run.rec", options.Replay);
+        Assert.Equal(headless, options.Headless);
     }
 
     [Fact]

@@ -209,4 +209,18 @@ public class DailyChallengeTests
         popup.Hide();
         Assert.False(popup.notifIcon.activeSelf);
     }
+
+    [Theory]
+    [InlineData("en-US", "Unlock {0} tables")]
+    [InlineData("fr-FR", "Débloque {0} tables")]
+    [InlineData("ja-JP", "テーブルを{0}台解放しよう")]
+    public void A_task_reads_in_the_players_language_with_its_target(string culture, string sentence)
+    {
+        using var world = TestGame.Create(Today("8,0,1"), record: On);
+        Saporia.Game.Services.Localization.Localization.SystemCultureName = culture;
+        var manager = ChallengeManager.Get(world);
+        world.Step(1f / 60f);
+        var unlock = manager.GetCurrChallenges().First(c => c.challengeType == ChallengeType.UnlockTables);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, sentence, unlock.targetValue), unlock.description);
+    }
 }

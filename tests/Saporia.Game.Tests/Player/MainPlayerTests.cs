@@ -63,6 +63,31 @@ public class MainPlayerTests
     }
 
     [Fact]
+    public void Skates_bought_on_the_pad_stay_on_after_a_timed_skate_boost_ends()
+    {
+        using var scene = new PlayerScene();
+        var pad = new GameObject(scene.World, "PlayerPad").AddComponent<MainPlayerUpgradable>(p =>
+        {
+            p.stackUpgrades = [5, 5, 5, 6, 6, 7];
+            p.speedUpgrades = [5f, 5.5f, 6f, 6f, 6.5f, 7f];
+        });
+        new GameObject(scene.World, "Level").AddComponent<Level>(l => l.mainPlayerUpgradable2 = pad);
+        var main = scene.SpawnMain();
+        scene.Steps(1);
+        pad.currIdx = 5;
+        scene.Steps(1);
+
+        main.EnableRollerSkatesForTime(1f);
+        scene.Run(1.1f);
+
+        var skin = main.humanoidAnimationControl!.skin!;
+        Assert.True(main.rollerSkatesActive);
+        Assert.True(skin.leftRollerSkate!.activeSelf);
+        Assert.Equal(1, skin.rollerSkateLevel);
+        Assert.Equal(7f, main.mover!.speed);
+    }
+
+    [Fact]
     public void The_magnet_is_held_while_its_boost_runs_and_follows_a_new_skin()
     {
         using var scene = new PlayerScene();
