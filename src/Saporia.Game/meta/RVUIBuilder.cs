@@ -45,7 +45,7 @@ public static class RVUIBuilder
     private static void BoostPanel(GameObject root)
     {
         var world = root.World;
-        var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -200f), new Vector2(150f, 680f));
+        var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -260f), new Vector2(150f, 680f));
         // The component sits beside the panel: the panel it hides must not stop its frames.
         var boost = root.AddComponent<BoostButton>(b => b.buttonGO = panel);
         GameObject Entry(int k, string caption, string icon, Color color, Action press)
@@ -68,7 +68,7 @@ public static class RVUIBuilder
     /// <summary>The infinite-stack cohort's own video button, on the right edge under the booster column.</summary>
     private static void SingleStackButton(GameObject root)
     {
-        var holder = HudBuilder.Node(root.World, "InfiniteStackButton", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -640f), new Vector2(150f, 150f));
+        var holder = HudBuilder.Node(root.World, "InfiniteStackButton", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -700f), new Vector2(150f, 150f));
         var single = root.AddComponent<InfiniteStackButton>(b => b.buttonGO = holder);
         var button = Button(holder, "Stack", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, single.WatchRV);
         Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, Restaurant.FoodCatalog.RawBoxIcon);
