@@ -69,10 +69,22 @@ public sealed class HudLabelClearance : Component
         if (centre.Z <= 0f) return false;
         var top = camera.WorldToScreenPoint(at + Vector3.UnitY * label.size * label.transform.lossyScale.Y);
         var height = MathF.Abs(centre.Y - top.Y);
-        var longest = label.text.Split('\n').Max(l => l.Length);
-        var half = new Vector2(height * GlyphWidth * Math.Max(1, longest), height * Math.Max(1, label.text.Count(c => c == '\n') + 1)) * 0.5f;
+        var (longest, lines) = Measure(label.text);
+        var half = new Vector2(height * GlyphWidth * Math.Max(1, longest), height * lines) * 0.5f;
         foreach (var r in covered)
             if (centre.X + half.X > r.X && centre.X - half.X < r.Z && centre.Y + half.Y > r.Y && centre.Y - half.Y < r.W) return true;
         return false;
+    }
+
+    /// <summary>The longest line's length and the number of lines, counted without splitting (this runs every frame).</summary>
+    private static (int Longest, int Lines) Measure(string text)
+    {
+        int longest = 0, run = 0, lines = 1;
+        foreach (var c in text)
+        {
+            if (c == '\n') { lines++; run = 0; continue; }
+            longest = Math.Max(longest, ++run);
+        }
+        return (longest, lines);
     }
 }
