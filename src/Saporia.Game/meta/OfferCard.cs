@@ -22,7 +22,9 @@ public static class OfferCard
     public static GameObject Build(World world, string name, int sortingOrder)
     {
         var root = new GameObject(world, name);
-        root.AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
+        // Scaled by the window's smaller side like the HUD, so a landscape window does not blow the card and the booster
+        // buttons on this canvas up over the HUD.
+        root.AddComponent<Canvas>(c => { c.sortingOrder = sortingOrder; c.matchSmallerSide = true; });
         var card = Node(root, "Popup", Shown, CardSize);
         Card(card, CardColor, 60f).raycastTarget = true;
         return card;
