@@ -218,9 +218,16 @@ class Level:
             else:
                 kitchen_rect, dining_rect = (W / 2 - kd, start, W / 2, self.back), (-W / 2, self.front, W / 2 - kd, self.back)
         x0, z0, x1, z1 = dining_rect
-        dining = at(floor, "DiningFloor", ((x0 + x1) / 2 or 0, 0.01, (z0 + z1) / 2))
-        model(dining, p.get("floor", "floor_dining"), colors=p.get("dining"), shadows=False)
-        dining.scale = [r((x1 - x0) / 14), 1, r((z1 - z0) / 12)]
+        # A dining floor of another shape is laid in pieces near the model's own size, so its pattern keeps its shape.
+        nx, nz = (1, 1) if self.kside == "back" and not p.get("kitchen_patch") else (max(1, round((x1 - x0) / 14)), max(1, round((z1 - z0) / 12)))
+        for i in range(nx):
+            for j in range(nz):
+                a, b = x0 + (x1 - x0) * i / nx, x0 + (x1 - x0) * (i + 1) / nx
+                c, d = z0 + (z1 - z0) * j / nz, z0 + (z1 - z0) * (j + 1) / nz
+                name = "DiningFloor" if nx * nz == 1 else "DiningFloor%d" % (i * nz + j + 1)
+                dining = at(floor, name, ((a + b) / 2 or 0, 0.01, (c + d) / 2))
+                model(dining, p.get("floor", "floor_dining"), colors=p.get("dining"), shadows=False)
+                dining.scale = [r((b - a) / 14), 1, r((d - c) / 12)]
         x0, z0, x1, z1 = kitchen_rect
         # The tile model is 14 by 6: a strip that runs along Z is the model turned a quarter.
         along_z = (z1 - z0) > (x1 - x0)
@@ -368,6 +375,15 @@ class Level:
                     sign = 1 if item[1] == "right" else -1
                     lanes.append((sign * (self.W / 2 + DRIVE_LANE - DRIVE_WALL), item[2]))
         return lanes
+
+    def on_truck_lane(self, pos):
+        """Whether a prop outside would stand on a truck's road (the road runs out from the kitchen's wall)."""
+        for t in self.p["trucks"]:
+            x0, z0 = self.kitchen_point(t["x"], 0)
+            x1, z1 = self.kitchen_point(t["x"], -40)
+            if min(x0, x1) - 2.6 < pos[0] < max(x0, x1) + 2.6 and min(z0, z1) - 2.6 < pos[2] < max(z0, z1) + 2.6:
+                return True
+        return False
 
     def idle_booth(self, x, pad_x):
         """The idle booth with its back to the front wall, its counter facing the room, its upgrade pad beside it."""
@@ -546,6 +562,8 @@ class Level:
         for i, d in enumerate(self.p.get("decor", [])):
             name, pos = d[0], d[1]
             if any(abs(pos[0] - lx) < 3.6 or (abs(pos[0] - lx) < 5.5 and abs(pos[2] - lz) < 2.5) for lx, lz in lanes):
+                continue
+            if self.on_truck_lane(pos):
                 continue
             n = at(deco, "%s%d" % (name.split("_")[1].capitalize(), i + 1), pos, rot=d[2] if len(d) > 2 and d[2] else None)
             if name == "decor_window" and self.p.get("window"):
