@@ -51,8 +51,12 @@ public static class DailyRewardsBuilder
     }
 
     /// <summary>The HUD button that brings the calendar back once closed, on the left edge under the tasks button; its badge shows a day waits.</summary>
-    private static void Opener(GameObject root, DailyRewardsPanel ui) =>
+    private static void Opener(GameObject root, DailyRewardsPanel ui)
+    {
         (ui.openButton, ui.notifIcon) = ChallengePopupBuilder.HudOpener(root.transform, "ShowDailyRewardsButton", -200f, "gem", 90f, Localization.GetTranslation("daily"), ui.Show);
+        // Drawn before the panel, so the open calendar covers it like the rest of the HUD.
+        ui.openButton.transform.SetAsFirstSibling();
+    }
 
     /// <summary>"Day n" of a card, n counted from 1.</summary>
     public static string DayTitle(int day) =>
@@ -68,8 +72,8 @@ public static class DailyRewardsBuilder
         var claimed = Node(card, "Claimed", Vector2.Zero, CardSize);
         Card(claimed, HudColors.Shadow, 30f);
         Picture(claimed, "Check", Vector2.Zero, 120f, "check", HudColors.Confirm);
-        // A locked day keeps its reward in sight, with a lock badge in its corner.
-        var locked = Node(card, "Locked", new Vector2(70f, 100f), new Vector2(70f, 70f));
+        // A locked day keeps its reward in sight, with a lock badge on the icon's corner, clear of the day's title.
+        var locked = Node(card, "Locked", new Vector2(70f, -20f), new Vector2(70f, 70f));
         Card(locked, HudColors.Panel, 35f);
         Picture(locked, "Lock", Vector2.Zero, 46f, "lock", HudColors.Outline);
         return new DailyRewardsPanel.DayCard(face, icon, amount, claimed, locked);

@@ -18,7 +18,7 @@ public sealed class DailyRewardsCalendar : Component
         new(DailyRewardType.Gems, 10, "reward_gems", "gem"),
         new(DailyRewardType.BoosterX2, 5, "reward_minutes", "coin"),
         new(DailyRewardType.Coins, 250, "reward_coins", "coin"),
-        new(DailyRewardType.Magnet, 5, "reward_minutes", "ring"),
+        new(DailyRewardType.Magnet, 5, "reward_minutes", Hud.HudIcons.Magnet),
         new(DailyRewardType.Gems, 25, "reward_gems", "gem"),
         new(DailyRewardType.Skin, 1, "reward_skin", "star"),
     ];

@@ -58,7 +58,7 @@ public static class RVUIBuilder
         }
         boost.DoubleBoostButtonObj = Entry(0, "2x", "2x", "coin", HudColors.Info, boost.DoubleBoostButton);
         boost.StackBoostButtonObj = Entry(1, "Stack", Localization.GetTranslation("boost_stack"), Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
-        boost.MagnetBoostButtonObj = Entry(2, "Magnet", Localization.GetTranslation("magnet"), "ring", HudColors.Info, boost.MagnetBoostButton);
+        boost.MagnetBoostButtonObj = Entry(2, "Magnet", Localization.GetTranslation("magnet"), Hud.HudIcons.Magnet, HudColors.Info, boost.MagnetBoostButton);
         boost.SpeedUpButtonObj = Entry(3, "Speed", Localization.GetTranslation("speed"), "arrow", HudColors.Info, boost.SpeedUpBoostButton);
         // World labels fade while they pass under these buttons, as under the rest of the HUD.
         world.FindObjectOfType<HudLabelClearance>()?.keepClear.AddRange(
@@ -100,7 +100,7 @@ public static class RVUIBuilder
             [
                 new(BoostType.Multiplier, "coin"),
                 new(BoostType.InfiniteStack, Restaurant.FoodCatalog.RawBoxIcon),
-                new(BoostType.Magnet, "ring"),
+                new(BoostType.Magnet, Hud.HudIcons.Magnet),
                 new(BoostType.SpeedUp, "arrow"),
             ];
         });
