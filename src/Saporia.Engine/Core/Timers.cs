@@ -60,12 +60,14 @@ public sealed class Timers(World world)
         {
             if (!call.IsPending) continue;
             call.IsPending = false;
+            world.Probe?.Enter((object?)call.Owner ?? call.Action, "delayed call");
             try { call.Action(); }
             catch (Exception e)
             {
                 if (call.Owner != null) world.Lifecycle.Report(call.Owner, "delayed call", e);
                 else world.Log.WriteException("Exception in delayed call", e);
             }
+            world.Probe?.Leave();
         }
         due.Clear();
     }

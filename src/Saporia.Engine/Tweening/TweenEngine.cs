@@ -105,12 +105,14 @@ public sealed class TweenEngine(World world)
         {
             var tween = tweens[i];
             if (!tween.IsActive || tween.Owner != null) continue;
+            World.Probe?.Enter(tween.Target ?? tween, "tween");
             try { tween.Tick(tween.IsUnscaled ? unscaledDeltaTime : deltaTime); }
             catch (Exception e)
             {
                 Report("tween", e);
                 tween.KillNow(fireCallback: false);
             }
+            World.Probe?.Leave();
         }
         var write = 0;
         for (var i = 0; i < tweens.Count; i++)
