@@ -58,6 +58,8 @@ public static class RestaurantBench
         output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {WarmupFrames} warm-up)"));
         output.WriteLine(string.Create(c, $"  median           {times[MeasuredFrames / 2]:F4} ms"));
         output.WriteLine(string.Create(c, $"  p95              {times[(int)(MeasuredFrames * 0.95)]:F4} ms"));
+        output.WriteLine(string.Create(c, $"  p99              {times[(int)(MeasuredFrames * 0.99)]:F4} ms"));
+        output.WriteLine(string.Create(c, $"  max              {times[^1]:F4} ms"));
         output.WriteLine(string.Create(c, $"  allocated        {(double)total / MeasuredFrames:F1} bytes per frame on average"));
         output.WriteLine(string.Create(c, $"  per frame        median {bytes[MeasuredFrames / 2]} bytes, p95 {bytes[(int)(MeasuredFrames * 0.95)]} bytes, {quiet} frames with none"));
         output.WriteLine(string.Create(c, $"  allocation-free  {100.0 * quiet / MeasuredFrames:F1} % of frames"));

@@ -3,7 +3,7 @@ namespace Saporia.Engine.Physics;
 /// <summary>
 /// Finds trigger overlaps each physics step (sort and sweep on X, then an exact test) and turns them into
 /// enter, stay and exit calls in registration order. A pair counts when one side is a trigger, one side has a
-/// body, they are not parts of the same body and their layers may meet. Lists are kept between steps, so a
+/// body, they are not parts of the same body and their layers may trigger each other. Lists are kept between steps, so a
 /// steady scene allocates nothing.
 /// </summary>
 internal sealed class TriggerSystem(PhysicsWorld physics)
@@ -70,7 +70,7 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
                 if (ea.Body == eb.Body) continue;
                 var a = ea.Collider;
                 var b = eb.Collider;
-                if (!layers.Collide(a.layer, b.layer)) continue;
+                if (!layers.Trigger(a.layer, b.layer)) continue;
                 if (!a.aabb.Intersects(in b.aabb)) continue;
                 if (!WorldShape.Overlap(in a.shape, in b.shape)) continue;
                 found.Add(new TriggerPair(a, b));

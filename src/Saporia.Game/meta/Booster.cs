@@ -23,6 +23,9 @@ public class Booster : Component
 
     public virtual void GiveBooster() { }
 
+    /// <summary>The offer's sentence in the player's language (the description is a key, or the finished sentence).</summary>
+    public virtual string OfferText() => RVUIManager.Translated(description);
+
     /// <summary>A picture of what the booster acts on, or none.</summary>
     public virtual string? GetRT() => null;
 

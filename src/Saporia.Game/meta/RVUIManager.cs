@@ -43,7 +43,7 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
         booster = offered;
         showing = true;
         if (titleText != null) titleText.text = Translated(offered.boosterName);
-        if (descriptionText != null) descriptionText.text = Translated(offered.description);
+        if (descriptionText != null) descriptionText.text = offered.OfferText();
         OfferCard.SlideIn(popup);
         if (offered.visualGO != null) offered.visualGO.transform.ScaleTo(Vector3.One * PickupScale, GrowTime);
         BoosterManager.Instance?.ReportBoosterUIOpen();
@@ -66,7 +66,7 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
         }
         if (rawImg != null) rawImg.sprite = picture;
         if (descriptionText != null) descriptionText.text = "";
-        if (imgDescText != null) imgDescText.text = Translated(offered.description);
+        if (imgDescText != null) imgDescText.text = offered.OfferText();
     }
 
     public void HideUI(bool destroyBooster)

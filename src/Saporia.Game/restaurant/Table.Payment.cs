@@ -48,7 +48,7 @@ public partial class Table
         }
         tableHadVIP = hadVIP;
 
-        var group = CoinColumn.Lay(World, this, transform.position + Vector3.UnitY * CoinColumnBase, CoinColumnStep, coinsSpawned, coinPrefab);
+        var group = CoinColumn.Lay(World, this, transform.position + Vector3.UnitY * CoinColumnBase, CoinColumnStep, coinsSpawned, coinPrefab, fall: !prepare);
         if (prepare)
             foreach (var coin in group.coins)
                 if (coin.rb != null) coin.rb.isKinematic = true;
