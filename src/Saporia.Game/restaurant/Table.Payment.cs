@@ -54,7 +54,7 @@ public partial class Table
                 if (coin.rb != null) coin.rb.isKinematic = true;
         if (ABTestManager.TestingNewVIP && hadVIP) group.rewardedMultiplier = true;
         if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(MagnetCollectSeconds);
-        customers = [];
+        customers.Clear();
         orders.Clear();
         ReportPaid(PaidConfettiScale);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportServeTable();
