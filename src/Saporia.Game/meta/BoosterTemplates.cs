@@ -24,6 +24,7 @@ public static class BoosterTemplates
         var trap = Make<CheeseTrapBooster>(world, "Cheese Trap", "booster_trap_desc", Models.MouseModels.Trap);
         var bag = Make<MoneyBagBooster>(world, "money_bag", "booster_money_desc", BoosterModels.MoneyBag);
         var upgrade = Make<UpgradeBooster>(world, "upgrade_booster", "booster_upgrade_desc", BoosterModels.Upgrade);
+        upgrade.GetComponent<UpgradeBooster>()!.camPrefab = UpgradeBooster.PlainCamera(world);
         holder.boosterPrefabs = [magnet, skates, doubler, bag];
         holder.boosterPrefabs2 = [magnet, skates, doubler, bag];
         holder.boosterPrefabs3 = [magnet, skates, doubler, upgrade];

@@ -6,6 +6,7 @@ using Saporia.Engine.UI;
 using Saporia.Game.Core;
 using Saporia.Game.Monetization;
 using Saporia.Game.Services.Localization;
+using Saporia.Game.Services.Previews;
 
 namespace Saporia.Game.Meta;
 
@@ -64,7 +65,7 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
             if (imgDescText != null) imgDescText.text = "";
             return;
         }
-        if (rawImg != null) rawImg.sprite = picture;
+        PreviewPictures.Of(World).Show(rawImg, picture);
         if (descriptionText != null) descriptionText.text = "";
         if (imgDescText != null) imgDescText.text = offered.OfferText();
     }
