@@ -30,17 +30,7 @@ internal sealed class WindowInput : IDisposable
     public void Feed(InputState input, int width, int height)
     {
         input.ScreenSize = new Vector2(width, height);
-        var mouse = Raylib.GetMousePosition();
-        foreach (var (down, at) in clicks)
-        {
-            if (down) input.Press(at);
-            else input.Release(at);
-        }
-        var sawRelease = clicks.Count > 0 && !clicks[^1].Down;
-        clicks.Clear();
-        if (merger.Held) input.Move(mouse);
-        else if (input.TouchHeld && !sawRelease) input.Release(mouse);
-
+        TouchFeed.Apply(input, clicks, merger.Held, Raylib.GetMousePosition());
         input.MoveAxis = MoveAxis();
         input.ScrollDelta += wheel;
         wheel = 0f;

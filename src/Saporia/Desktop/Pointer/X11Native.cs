@@ -61,7 +61,7 @@ internal static unsafe class X11Native
         public byte* Mask;
     }
 
-    [DllImport(X11)] public static extern nint XOpenDisplay(nint name);
+    [DllImport(X11)] public static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string? name);
     [DllImport(X11)] public static extern int XCloseDisplay(nint display);
     [DllImport(X11)] public static extern nuint XDefaultRootWindow(nint display);
     [DllImport(X11)] public static extern int XQueryExtension(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, out int opcode, out int firstEvent, out int firstError);

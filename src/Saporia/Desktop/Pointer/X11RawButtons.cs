@@ -30,18 +30,19 @@ internal sealed unsafe class X11RawButtons : IRawButtonSource
 
     /// <summary>
     /// Opens the source, or returns null with <paramref name="why"/> when it cannot be had: not X11, the libraries are
-    /// missing, or the server has no input extension 2.0.
+    /// missing, the display cannot be reached, or its server has no input extension 2.0.
     /// </summary>
-    public static X11RawButtons? TryOpen(out string why)
+    /// <param name="displayName">The X display (":0"); null for the one the window opened on (DISPLAY).</param>
+    public static X11RawButtons? TryOpen(out string why, string? displayName = null)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(displayName ?? Environment.GetEnvironmentVariable("DISPLAY")))
         {
             why = "not an X11 display";
             return null;
         }
         try
         {
-            return Open(out why);
+            return Open(displayName, out why);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -50,12 +51,12 @@ internal sealed unsafe class X11RawButtons : IRawButtonSource
         }
     }
 
-    private static X11RawButtons? Open(out string why)
+    private static X11RawButtons? Open(string? displayName, out string why)
     {
-        var display = XOpenDisplay(0);
+        var display = XOpenDisplay(displayName);
         if (display == 0)
         {
-            why = "the display could not be opened a second time";
+            why = "the display could not be opened";
             return null;
         }
         int major = MajorWanted, minor = MinorWanted;
