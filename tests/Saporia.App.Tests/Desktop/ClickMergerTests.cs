@@ -87,6 +87,7 @@ public class ClickMergerTests
         Frame(host, merger, button, (idle, [Down, Up]));
         Frame(host, merger, button, (idle, []), (idle, []));
         Assert.Equal(1, counter.taps);
+        Assert.True(host.World.Log.Contains("Tapped: 1"));
         // The window's own look at the same click is not a second one.
         Frame(host, merger, button, (idle, [Down]), (idle with { Pressed = true, Down = true }, []));
         Frame(host, merger, button, (idle, [Up]), (idle with { Released = true }, []));
