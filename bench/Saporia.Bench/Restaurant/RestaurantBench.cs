@@ -43,6 +43,7 @@ public static class RestaurantBench
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
             guests += CustomerManager.Instance!.allCustomers.Count(c => c.IsAlive);
         }
+        var sources = Attribute(world);
         var collections = GC.CollectionCount(0) - gcBefore;
         var total = bytes.Sum();
         var quiet = bytes.Count(b => b == 0);
@@ -57,8 +58,34 @@ public static class RestaurantBench
         output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {WarmupFrames} warm-up)"));
         output.WriteLine(string.Create(c, $"  median           {times[MeasuredFrames / 2]:F4} ms"));
         output.WriteLine(string.Create(c, $"  p95              {times[(int)(MeasuredFrames * 0.95)]:F4} ms"));
+        output.WriteLine(string.Create(c, $"  p99              {times[(int)(MeasuredFrames * 0.99)]:F4} ms"));
+        output.WriteLine(string.Create(c, $"  max              {times[^1]:F4} ms"));
         output.WriteLine(string.Create(c, $"  allocated        {(double)total / MeasuredFrames:F1} bytes per frame on average"));
         output.WriteLine(string.Create(c, $"  per frame        median {bytes[MeasuredFrames / 2]} bytes, p95 {bytes[(int)(MeasuredFrames * 0.95)]} bytes, {quiet} frames with none"));
+        output.WriteLine(string.Create(c, $"  allocation-free  {100.0 * quiet / MeasuredFrames:F1} % of frames"));
         output.WriteLine(string.Create(c, $"  gen0 collections {collections}"));
+        output.WriteLine("  top allocating sources (a second run of the same frames with the probe on):");
+        foreach (var (name, source) in sources.OrderByDescending(s => s.Value.Bytes).Take(TopSources))
+            output.WriteLine(string.Create(c, $"    {name,-44} {(double)source.Bytes / MeasuredFrames,8:F1} B/frame in {source.Frames,5} frames"));
+    }
+
+    private const int TopSources = 15;
+
+    // The probe measures on its own run of the same frames (same seed, same game), so its cost stays out of the timings above.
+    private static IReadOnlyDictionary<string, AllocationProbe.Source> Attribute(World measured)
+    {
+        var coins = measured.FindObjectOfType<CoinFountain>()!.count;
+        using var world = BusyRestaurant.Create(coins);
+        world.Run(WarmupFrames, Frame);
+        var probe = new AllocationProbe();
+        world.Probe = probe;
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            probe.BeginFrame(i);
+            world.Step(Frame);
+            probe.EndFrame();
+        }
+        world.Probe = null;
+        return probe.Sources;
     }
 }

@@ -110,7 +110,9 @@ internal sealed class Lifecycle(World world)
                 c.startQueued = false;
                 if (c.started || c.destroyed || !c.isActiveAndEnabled) continue;
                 c.started = true;
+                world.Probe?.Enter(c, "Start");
                 Call(c, static x => x.InvokeStart(), "Start");
+                world.Probe?.Leave();
             }
             startBatch.Clear();
         }
@@ -123,10 +125,12 @@ internal sealed class Lifecycle(World world)
         list.Iterating++;
         var items = list.Items;
         var count = list.Count;
+        var probe = world.Probe;
         for (var i = 0; i < count; i++)
         {
             var c = items[i];
             if (c == null || !c.started) continue;
+            probe?.Enter(c, PhaseMethods[phase]);
             try
             {
                 switch (phase)
@@ -140,6 +144,7 @@ internal sealed class Lifecycle(World world)
             {
                 Report(c, PhaseMethods[phase], e);
             }
+            probe?.Leave();
         }
         list.Iterating--;
         list.CompactIfIdle();

@@ -8,7 +8,7 @@ using Saporia.Game.Services.Localization;
 namespace Saporia.Game.Meta;
 
 /// <summary>A free level for one station that still has one: chosen when the pickup appears, given on the take.</summary>
-public sealed class UpgradeBooster : Booster
+public sealed partial class UpgradeBooster : Booster
 {
     public Upgradable? selectedUpgradable;
 
@@ -48,6 +48,8 @@ public sealed class UpgradeBooster : Booster
         if (RVUIManager.Instance is { } ui && ui.booster == this) ui.HideUI(false);
         World.Destroy(gameObject);
     }
+
+    protected override void OnDestroy() => DropPreview();
 
     public override void GiveBooster()
     {

@@ -35,6 +35,7 @@ public sealed class BoosterRig : IDisposable
     public Booster Spawn(string name)
     {
         Manager.boosters = [Manager.boosters.Concat(BoosterHolder.Instance!.boosterPrefabs6).Concat(BoosterHolder.Instance.boosterPrefabs)
+            .Concat(BoosterHolder.Instance.boosterPrefabs3)
             .First(t => t.GetComponent<Booster>()!.boosterName == name)];
         Manager.Spawn();
         return Manager.currBooster!;
