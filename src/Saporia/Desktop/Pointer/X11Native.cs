@@ -22,9 +22,9 @@ internal static unsafe class X11Native
         public fixed long Words[24];
     }
 
-    /// <summary>The head of a generic event, whose body is fetched with <see cref="XGetEventData"/>.</summary>
+    /// <summary>What every event an extension sends in the generic form begins with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    public struct XGenericEventCookie
+    public struct XGenericEventHead
     {
         public int Type;
         public nuint Serial;
@@ -32,20 +32,22 @@ internal static unsafe class X11Native
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    /// <summary>A generic event as queued; its body is fetched into <see cref="Data"/> with <see cref="XGetEventData"/>.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XGenericEventCookie
+    {
+        public XGenericEventHead Head;
         public uint Cookie;
         public nint Data;
     }
 
-    /// <summary>The start of a raw device event; the button is <see cref="Detail"/>.</summary>
+    /// <summary>The start of a raw device event's body; the button is <see cref="Detail"/>.</summary>
     [StructLayout(LayoutKind.Sequential)]
     public struct XIRawEventHead
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public XGenericEventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

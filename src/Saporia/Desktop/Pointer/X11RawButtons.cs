@@ -98,9 +98,9 @@ internal sealed unsafe class X11RawButtons : IRawButtonSource
         {
             XNextEvent(display, &e);
             var cookie = (XGenericEventCookie*)&e;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0) continue;
-            var down = cookie->EvType == XI_RawButtonPress;
-            if (down || cookie->EvType == XI_RawButtonRelease)
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || XGetEventData(display, cookie) == 0) continue;
+            var down = cookie->Head.EvType == XI_RawButtonPress;
+            if (down || cookie->Head.EvType == XI_RawButtonRelease)
             {
                 var raw = (XIRawEventHead*)cookie->Data;
                 if (ToButton(raw->Detail) is { } button) into.Add(new RawButtonEvent(button, down));
