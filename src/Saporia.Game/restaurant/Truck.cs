@@ -170,8 +170,7 @@ public class Truck : Component, IPricedStation
     {
         if (door == null) return;
         World.Tweens.Kill(door);
-        var tween = door.LocalRotateTo(euler, DoorTime);
-        if (ease.HasValue) tween.SetEase(ease.Value);
+        door.SlideLocalRotationTo(euler, DoorTime, ease ?? Ease.OutQuad);
     }
 
     /// <summary>The body bounces a little along the truck's up axis while the engine runs.</summary>
