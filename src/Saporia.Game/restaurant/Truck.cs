@@ -105,7 +105,7 @@ public class Truck : Component, IPricedStation
         {
             var copy = ItemRecycler.Of(World).Take(rawItemPrefab, above, Quaternion.Identity);
             var box = copy.GetComponent<StackItem>();
-            if (box == null || !rawStack.AddItem(box)) { World.Destroy(copy); break; }
+            if (box == null || !rawStack.AddItem(box)) { ItemRecycler.Of(World).Give(copy); break; }
         }
     }
 
@@ -149,7 +149,7 @@ public class Truck : Component, IPricedStation
             return;
         }
         var box = rawStack.RemoveItemOfType(ItemType.Raw);
-        if (box != null && !unloadedRawStack.AddItem(box)) World.Destroy(box.gameObject);
+        if (box != null && !unloadedRawStack.AddItem(box)) ItemRecycler.Of(World).Give(box.gameObject);
         if (rawStack.Count == 0) PullForward();
         StoreCount();
     }
