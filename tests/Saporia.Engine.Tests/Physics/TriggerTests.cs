@@ -29,6 +29,27 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Volumes_that_come_and_go_between_steps_leave_the_other_overlaps_as_they_were()
+    {
+        using var world = new World();
+        var pads = Enumerable.Range(0, 3).Select(i => Pad(world, "Pad" + i, new Vector3(3f * i, 0f, 0f))).ToList();
+        var stayer = Walker(world, "Stayer", new Vector3(3f, 0f, 0f));
+        var blinker = Walker(world, "Blinker", new Vector3(-0.5f, 0f, 0f));
+        var late = Walker(world, "Late", new Vector3(6f, 0f, 0f));
+        late.SetActive(false);
+        for (var i = 0; i < 6; i++)
+        {
+            world.Step(Step);
+            blinker.SetActive(!blinker.activeSelf);
+            if (i == 2) late.SetActive(true);
+        }
+
+        Assert.Equal(["Enter:Pad1", "Stay:Pad1", "Stay:Pad1", "Stay:Pad1", "Stay:Pad1", "Stay:Pad1"], stayer.Log());
+        Assert.Equal(["Enter:Blinker", "Exit:Blinker", "Enter:Blinker", "Exit:Blinker", "Enter:Blinker", "Exit:Blinker"], pads[0].Log());
+        Assert.Equal(["Enter:Late", "Stay:Late", "Stay:Late"], pads[2].Log());
+    }
+
+    [Fact]
     public void Layers_told_not_to_trigger_each_other_still_block_each_other_and_trigger_the_rest()
     {
         using var world = new World();
