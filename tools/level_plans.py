@@ -299,8 +299,8 @@ for _plan in PLANS:
 
 # The wheel of fortune by a side wall, facing the door (x, z, turn), its spin pad in front of it.
 WHEELS = {
-    "Level2": (-6.8, -4.4, 0),
-    "Level4": (7.9, -4.6, 0),
+    "Level2": (-6.8, -3.4, 0),
+    "Level4": (7.9, -1.5, 0),
 }
 for _plan in PLANS:
     if _plan["name"] in WHEELS:

@@ -107,6 +107,21 @@ ROWS = {
  "daily_rewards": ["Daily Rewards", "Récompenses du jour", "Tägliche Belohnungen", "Premios diarios", "Premi giornalieri", "Recompensas diárias", "Ежедневные награды", "每日奖励", "每日獎勵", "デイリー報酬", "일일 보상", "รางวัลประจำวัน", "Hadiah harian", "المكافآت اليومية", "פרסים יומיים"],
  "claim": ["Claim", "Récupérer", "Abholen", "Reclamar", "Riscatta", "Resgatar", "Забрать", "领取", "領取", "受け取る", "받기", "รับ", "Klaim", "استلم", "קבלו"],
  "daily_challenges": ["Daily Challenges", "Défis du jour", "Tägliche Aufgaben", "Retos diarios", "Sfide giornaliere", "Desafios diários", "Ежедневные задания", "每日挑战", "每日挑戰", "デイリーチャレンジ", "일일 도전", "ภารกิจประจำวัน", "Tantangan harian", "التحديات اليومية", "אתגרים יומיים"],
+ "booster_money_desc": ["Gives you {0} free coins", "Te donne {0} pièces gratuites", "Gibt dir {0} Gratis-Münzen", "Te da {0} monedas gratis", "Ti dà {0} monete gratis", "Dá a você {0} moedas grátis", "Бесплатные монеты: {0}", "免费获得{0}金币", "免費獲得{0}金幣", "コインを{0}枚無料でもらえる", "무료 코인 {0}개를 드려요", "รับเหรียญฟรี {0} เหรียญ", "Dapatkan {0} koin gratis", "يمنحك {0} عملة مجانية", "מקבלים {0} מטבעות חינם"],
+ "boost_stack": ["Stack", "Pile", "Stapel", "Pila", "Pila", "Pilha", "Стопка", "堆叠", "堆疊", "スタック", "쌓기", "ไม่จำกัด", "Tumpuk", "حمل", "ערימה"],
+ "vip_coins": ["VIP coins", "Pièces VIP", "VIP-Münzen", "Monedas VIP", "Monete VIP", "Moedas VIP", "VIP-монеты", "VIP金币", "VIP金幣", "VIPコイン", "VIP 코인", "เหรียญ VIP", "Koin VIP", "عملات VIP", "מטבעות VIP"],
+ "free_spin": ["Free spin", "Tour gratuit", "Gratis drehen", "Giro gratis", "Giro gratis", "Giro grátis", "Крутить бесплатно", "免费转动", "免費轉動", "無料スピン", "무료 회전", "หมุนฟรี", "Putar gratis", "دورة مجانية", "סיבוב חינם"],
+ "spin_video": ["Spin (video)", "Tourner (vidéo)", "Drehen (Video)", "Girar (vídeo)", "Gira (video)", "Girar (vídeo)", "Крутить (видео)", "看视频转动", "看影片轉動", "動画でスピン", "영상 보고 회전", "ดูวิดีโอเพื่อหมุน", "Putar (video)", "دوران بفيديو", "סיבוב עם סרטון"],
+ "challenge_streak": ["{0} Day Streak", "Série de {0} jours", "{0} Tage in Folge", "Racha de {0} días", "Serie di {0} giorni", "Sequência de {0} dias", "Серия дней: {0}", "连续{0}天", "連續{0}天", "{0}日連続", "{0}일 연속", "ต่อเนื่อง {0} วัน", "{0} hari beruntun", "سلسلة {0} أيام", "רצף של {0} ימים"],
+ "challenge_no_streak": ["Finish all three for a streak", "Termine les trois pour une série", "Schaffe alle drei für eine Serie", "Completa las tres para una racha", "Completa tutte e tre per una serie", "Conclua as três para uma sequência", "Выполните все три для серии", "完成全部三项，开启连续记录", "完成全部三項，開啟連續紀錄", "3つすべて達成で連続記録", "세 가지 모두 끝내면 연속 기록", "ทำครบทั้งสามเพื่อสะสมวันต่อเนื่อง", "Selesaikan ketiganya agar beruntun", "أكمل الثلاثة لتبدأ سلسلة", "השלימו את שלושתן לרצף"],
+ "collect": ["Collect", "Récupérer", "Einsammeln", "Recoger", "Raccogli", "Coletar", "Собрать", "领取", "領取", "受け取る", "받기", "รับ", "Ambil", "اجمع", "איסוף"],
+ "collected": ["Collected", "Récupéré", "Eingesammelt", "Recogido", "Raccolto", "Coletado", "Получено", "已领取", "已領取", "受け取り済み", "받음", "รับแล้ว", "Sudah diambil", "تم الجمع", "נאסף"],
+ "daily": ["Daily", "Quotidien", "Täglich", "Diario", "Giornaliero", "Diário", "Награды", "每日", "每日", "デイリー", "출석", "รายวัน", "Harian", "يومي", "יומי"],
+ "day_n": ["Day {0}", "Jour {0}", "Tag {0}", "Día {0}", "Giorno {0}", "Dia {0}", "День {0}", "第{0}天", "第{0}天", "{0}日目", "{0}일차", "วันที่ {0}", "Hari {0}", "اليوم {0}", "יום {0}"],
+ "reward_coins": ["{0} coins", "{0} pièces", "{0} Münzen", "{0} monedas", "{0} monete", "{0} moedas", "{0} монет", "{0}金币", "{0}金幣", "{0}コイン", "코인 {0}개", "{0} เหรียญ", "{0} koin", "{0} عملة", "{0} מטבעות"],
+ "reward_gems": ["{0} gems", "{0} gemmes", "{0} Edelsteine", "{0} gemas", "{0} gemme", "{0} gemas", "{0} самоцветов", "{0}宝石", "{0}寶石", "{0}ジェム", "보석 {0}개", "{0} อัญมณี", "{0} permata", "{0} جوهرة", "{0} יהלומים"],
+ "reward_minutes": ["{0} min", "{0} min", "{0} Min.", "{0} min", "{0} min", "{0} min", "{0} мин", "{0}分钟", "{0}分鐘", "{0}分", "{0}분", "{0} นาที", "{0} mnt", "{0} دقائق", "{0} דק׳"],
+ "reward_skin": ["Skin", "Tenue", "Outfit", "Traje", "Costume", "Visual", "Облик", "皮肤", "造型", "スキン", "스킨", "สกิน", "Skin", "زي", "סקין"],
 }
 # The day word sits before a number ("Day 3"); languages that wrap the number keep a short word instead.
 ROWS["day"][7] = "天数"; ROWS["day"][8] = "天數"; ROWS["day"][9] = "日"
@@ -154,9 +169,9 @@ def shape(text):
 
 LAM_ALEF_GLYPHS = {chr(c) for pair in LAM_ALEF.values() for c in pair}
 
-# Placeholders ("{0}") and runs of Latin letters and digits are read left to right inside right-to-left text, so
+# Placeholders ("{0}", "{X}") and runs of Latin letters and digits are read left to right inside right-to-left text, so
 # they keep their own order while everything around them is reversed.
-WHOLE = re.compile(r"\{\d+\}|[A-Za-z0-9+%]+|.", re.S)
+WHOLE = re.compile(r"\{[A-Za-z0-9_]+\}|[A-Za-z0-9+%]+|.", re.S)
 
 def display_order(text):
     return "".join(reversed(WHOLE.findall(shape(text))))

@@ -102,6 +102,14 @@ public abstract class Component
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time, unless cancelled.</summary>
     public DelayedCall Invoke(Action action, float seconds, bool unscaled = false) => World.Timers.After(seconds, action, unscaled, this);
+
+    /// <summary>
+    /// Calls <paramref name="action"/> with <paramref name="state"/> after <paramref name="seconds"/>, unless cancelled
+    /// or the component is disabled first. For calls made per event: with a static lambda
+    /// (<c>Invoke(static c => c.WalkHome(), this, 0.1f)</c>) it costs no memory, and gives no handle.
+    /// </summary>
+    public void Invoke<TState>(Action<TState> action, TState state, float seconds, bool unscaled = false) where TState : class =>
+        World.Timers.After(seconds, action, state, unscaled, this);
     public void CancelInvoke() => World.Timers.CancelAll(this);
 
     public void Log(string message) => World.Log.Write(message);

@@ -54,7 +54,9 @@ internal sealed class Lifecycle(World world)
         if (shouldRun)
         {
             AddToPhases(c);
+            world.Probe?.Enter(c, "OnEnable");
             Call(c, static x => x.InvokeOnEnable(), "OnEnable");
+            world.Probe?.Leave();
             if (!c.started && !c.startQueued)
             {
                 c.startQueued = true;
@@ -66,7 +68,9 @@ internal sealed class Lifecycle(World world)
             RemoveFromPhases(c);
             world.Routines.StopAll(c);
             world.Timers.CancelAll(c);
+            world.Probe?.Enter(c, "OnDisable");
             Call(c, static x => x.InvokeOnDisable(), "OnDisable");
+            world.Probe?.Leave();
         }
     }
 
@@ -110,7 +114,9 @@ internal sealed class Lifecycle(World world)
                 c.startQueued = false;
                 if (c.started || c.destroyed || !c.isActiveAndEnabled) continue;
                 c.started = true;
+                world.Probe?.Enter(c, "Start");
                 Call(c, static x => x.InvokeStart(), "Start");
+                world.Probe?.Leave();
             }
             startBatch.Clear();
         }
@@ -123,10 +129,12 @@ internal sealed class Lifecycle(World world)
         list.Iterating++;
         var items = list.Items;
         var count = list.Count;
+        var probe = world.Probe;
         for (var i = 0; i < count; i++)
         {
             var c = items[i];
             if (c == null || !c.started) continue;
+            probe?.Enter(c, PhaseMethods[phase]);
             try
             {
                 switch (phase)
@@ -140,6 +148,7 @@ internal sealed class Lifecycle(World world)
             {
                 Report(c, PhaseMethods[phase], e);
             }
+            probe?.Leave();
         }
         list.Iterating--;
         list.CompactIfIdle();

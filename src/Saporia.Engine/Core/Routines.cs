@@ -113,7 +113,12 @@ public sealed class RoutineRunner(World world)
         for (var i = 0; i < running.Count; i++)
         {
             var r = running[i];
-            if (r.IsRunning && IsReady(r)) Advance(r);
+            if (r.IsRunning && IsReady(r))
+            {
+                world.Probe?.Enter((object?)r.Owner ?? r, "routine");
+                Advance(r);
+                world.Probe?.Leave();
+            }
             if (r.IsRunning) running[write++] = r;
             else r.Owner?.routines?.Remove(r);
         }

@@ -214,16 +214,21 @@ public sealed class Transform
     /// <summary>Finds a descendant by a path of child names ("Seats/Seat1"); inactive children included.</summary>
     public Transform? Find(string path)
     {
+        // Walked name by name over the path itself: a per-frame lookup allocates nothing.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current.children)
-                if (child.name == part) { next = child; break; }
+                if (part.SequenceEqual(child.name)) { next = child; break; }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)

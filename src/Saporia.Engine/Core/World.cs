@@ -94,6 +94,9 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
     public AssetRegistry Assets { get; }
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Told of every piece of each frame as it runs; null (the default) outside benchmarks.</summary>
+    public IStepProbe? Probe { get; set; }
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Root objects of the scene (and of survivors), in creation order.</summary>
@@ -296,7 +299,9 @@ public sealed class World : IDisposable
             fixedAccumulator -= fixedStep;
             Time.BeginFixedStep();
             Lifecycle.RunPhase(Lifecycle.FixedPhase);
+            Probe?.Enter("Physics", "Step");
             Physics.Step(fixedStep);
+            Probe?.Leave();
             Lifecycle.RunStarts();
         }
         if (fixedAccumulator > fixedStep) fixedAccumulator = fixedStep;
@@ -305,10 +310,16 @@ public sealed class World : IDisposable
         Routines.Update();
         Timers.Update();
         Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
+        Probe?.Enter("Navigation", "Update");
         Navigation.Update(Time.deltaTime);
+        Probe?.Leave();
         Lifecycle.RunPhase(Lifecycle.LatePhase);
+        Probe?.Enter("Ui", "Update");
         Ui.Update();
+        Probe?.Leave();
+        Probe?.Enter("World", "EndOfFrame");
         EndOfFrame();
+        Probe?.Leave();
         Input.EndFrame();
         Time.EndFrame();
     }

@@ -14,6 +14,8 @@ public abstract class Collider : Component
 
     internal int id;
     internal bool registered;
+    /// <summary>The trigger sweep's mark: last round of its membership check that counted this collider.</summary>
+    internal int sweepRound;
     /// <summary>The body this collider belonged to at the last physics step.</summary>
     internal Rigidbody? body;
     internal WorldShape shape;

@@ -2,7 +2,7 @@ namespace Saporia.Engine.Physics;
 
 /// <summary>
 /// Layer names (32 layers, an object's layer is an index) and the matrix of layer pairs that neither
-/// touch nor trigger each other. Masks are int bits: bit n stands for layer n. Only the first two layers come
+/// touch nor trigger each other, and a second one of pairs that touch but do not trigger each other. Masks are int bits: bit n stands for layer n. Only the first two layers come
 /// named; a game names its own with <see cref="SetLayerName"/> or <see cref="AddLayer"/>.
 /// </summary>
 public sealed class PhysicsLayers
@@ -14,6 +14,7 @@ public sealed class PhysicsLayers
 
     private readonly string[] names = new string[Count];
     private readonly uint[] ignored = new uint[Count];
+    private readonly uint[] untriggered = new uint[Count];
 
     public PhysicsLayers()
     {
@@ -94,8 +95,38 @@ public sealed class PhysicsLayers
         return (ignored[a] & (1u << b)) != 0;
     }
 
+    /// <summary>
+    /// Volumes on these layers still block each other but no longer trigger each other (say, coins whose touch
+    /// volumes only wait for a character: a pile of them would otherwise report every neighbour every step).
+    /// </summary>
+    public void IgnoreLayerTriggers(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            untriggered[a] |= 1u << b;
+            untriggered[b] |= 1u << a;
+        }
+        else
+        {
+            untriggered[a] &= ~(1u << b);
+            untriggered[b] &= ~(1u << a);
+        }
+    }
+
+    public bool GetIgnoreLayerTriggers(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (untriggered[a] & (1u << b)) != 0;
+    }
+
     /// <summary>True when the layers may touch or trigger each other (layers outside 0..31 are treated as Default).</summary>
     internal bool Collide(int a, int b) => (ignored[a & 31] & (1u << (b & 31))) == 0;
+
+    /// <summary>True when a trigger on one layer reports volumes on the other.</summary>
+    internal bool Trigger(int a, int b) => ((ignored[a & 31] | untriggered[a & 31]) & (1u << (b & 31))) == 0;
 
     private static void CheckLayer(int layer)
     {

@@ -49,6 +49,7 @@ public sealed class PhysicsWorld
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => Layers.IgnoreLayerCollision(a, b, ignore);
     public bool GetIgnoreLayerCollision(int a, int b) => Layers.GetIgnoreLayerCollision(a, b);
+    public void IgnoreLayerTriggers(int a, int b, bool ignore = true) => Layers.IgnoreLayerTriggers(a, b, ignore);
 
     /// <summary>The first collider on a layer of <paramref name="layerMask"/> that the ray meets within <paramref name="maxDistance"/>; rays starting inside a collider pass through it.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, bool includeTriggers = false) =>

@@ -3,7 +3,7 @@ namespace Saporia.Engine.Physics;
 /// <summary>
 /// Finds trigger overlaps each physics step (sort and sweep on X, then an exact test) and turns them into
 /// enter, stay and exit calls in registration order. A pair counts when one side is a trigger, one side has a
-/// body, they are not parts of the same body and their layers may meet. Lists are kept between steps, so a
+/// body, they are not parts of the same body and their layers may trigger each other. Lists are kept between steps, so a
 /// steady scene allocates nothing.
 /// </summary>
 internal sealed class TriggerSystem(PhysicsWorld physics)
@@ -25,6 +25,7 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
     private Entry[] entries = new Entry[64];
     private int entryCount;
     private int entriesVersion = -1;
+    private int membershipRound;
     private List<TriggerPair> active = [];
     private List<TriggerPair> found = [];
     private readonly List<(TriggerPair Pair, ContactEvents.Kind Kind)> events = [];
@@ -70,7 +71,7 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
                 if (ea.Body == eb.Body) continue;
                 var a = ea.Collider;
                 var b = eb.Collider;
-                if (!layers.Collide(a.layer, b.layer)) continue;
+                if (!layers.Trigger(a.layer, b.layer)) continue;
                 if (!a.aabb.Intersects(in b.aabb)) continue;
                 if (!WorldShape.Overlap(in a.shape, in b.shape)) continue;
                 found.Add(new TriggerPair(a, b));
@@ -85,10 +86,7 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
         if (entriesVersion != physics.Version)
         {
             entriesVersion = physics.Version;
-            entryCount = colliders.Count;
-            if (entries.Length < entryCount) entries = new Entry[Math.Max(entryCount, entries.Length * 2)];
-            for (var i = 0; i < entryCount; i++) entries[i].Collider = colliders[i];
-            Array.Clear(entries, entryCount, entries.Length - entryCount);
+            UpdateMembers(colliders);
         }
         // A volume that is not at a number sorts last: a NaN in the sweep would hide every pair beyond it.
         for (var i = 0; i < entryCount; i++)
@@ -112,6 +110,33 @@ internal sealed class TriggerSystem(PhysicsWorld physics)
             }
             entries[j + 1] = item;
         }
+    }
+
+    // Colliders come and go all the time (a coin's volumes switch off for its flight and on again when it is laid):
+    // the ones that stay keep their sorted places and newcomers go at the end, so the insertion sort only moves
+    // the newcomers. Rebuilt in joining order, the list had to be sorted again almost from scratch.
+    private void UpdateMembers(IReadOnlyList<Collider> colliders)
+    {
+        var round = ++membershipRound;
+        var kept = 0;
+        for (var i = 0; i < entryCount; i++)
+        {
+            var c = entries[i].Collider;
+            if (!c.registered || c.sweepRound == round) continue;
+            c.sweepRound = round;
+            entries[kept++] = entries[i];
+        }
+        var oldCount = entryCount;
+        if (entries.Length < colliders.Count) Array.Resize(ref entries, Math.Max(colliders.Count, entries.Length * 2));
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.sweepRound == round) continue;
+            c.sweepRound = round;
+            entries[kept++] = new Entry { Collider = c };
+        }
+        entryCount = kept;
+        if (kept < oldCount) Array.Clear(entries, kept, oldCount - kept);
     }
 
     private static void SortByKey(List<TriggerPair> pairs)

@@ -25,10 +25,23 @@ public static class TransformTweens
         Tweens(t).To(() => t.localPosition, v => t.localPosition = v, endValue, duration).SetTarget(t);
 
     /// <summary>
-    /// Moves the local position like <see cref="LocalMoveTo"/> with its default ease, but gives no tween back: for
-    /// moves made by the dozen (items settling into a stack), which then cost no memory. Kill it through the transform.
+    /// Moves the local position like <see cref="LocalMoveTo"/>, but gives no tween back: for moves made by the dozen
+    /// (items settling into a stack), which then cost no memory. Kill it through the transform.
     /// </summary>
-    public static void SlideLocalTo(this Transform t, Vector3 endValue, float duration) => Tweens(t).Slide(t, endValue, duration);
+    public static void SlideLocalTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad) =>
+        Tweens(t).Slide(t, SlideChannel.LocalPosition, endValue, duration, ease);
+
+    /// <summary>Moves the world position like <see cref="MoveTo"/> without giving a tween back, at no cost in memory.</summary>
+    public static void SlideTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad) =>
+        Tweens(t).Slide(t, SlideChannel.Position, endValue, duration, ease);
+
+    /// <summary>Turns to local Euler angles (degrees) the shorter way like <see cref="LocalRotateTo"/>, without giving a tween back, at no cost in memory.</summary>
+    public static void SlideLocalRotationTo(this Transform t, Vector3 euler, float duration, Ease ease = Ease.OutQuad) =>
+        Tweens(t).Turn(t, MathUtil.FromEuler(euler), duration, ease);
+
+    /// <summary>Tweens the local scale like <see cref="ScaleTo(Transform, Vector3, float)"/> without giving a tween back, at no cost in memory.</summary>
+    public static void SlideScaleTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad) =>
+        Tweens(t).Slide(t, SlideChannel.LocalScale, endValue, duration, ease);
 
     public static Tweener<float> LocalMoveXTo(this Transform t, float endValue, float duration) =>
         Tweens(t).To(() => t.localPosition.X, x => t.localPosition = t.localPosition with { X = x }, endValue, duration).SetTarget(t);

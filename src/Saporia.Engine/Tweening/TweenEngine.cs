@@ -38,13 +38,21 @@ public sealed class TweenEngine(World world)
 
     public Sequence Sequence() => Add(new Sequence(this));
 
-    private readonly Stack<LocalSlide> spareSlides = new();
+    private readonly Stack<TransformSlide> spareSlides = new();
 
-    /// <summary>A pooled local move with the default ease; nobody gets a handle, so it can be reused once it has ended.</summary>
-    internal void Slide(Transform target, Vector3 endValue, float duration)
+    /// <summary>A pooled move of a transform; nobody gets a handle, so it can be reused once it has ended.</summary>
+    internal void Slide(Transform target, SlideChannel channel, Vector3 endValue, float duration, Ease ease)
     {
-        var slide = spareSlides.Count > 0 ? spareSlides.Pop() : new LocalSlide(this);
-        slide.Setup(target, endValue, duration);
+        var slide = spareSlides.Count > 0 ? spareSlides.Pop() : new TransformSlide(this);
+        slide.Setup(target, channel, endValue, duration, ease);
+        Add(slide);
+    }
+
+    /// <summary>A pooled turn of a transform's local rotation, the shorter way round.</summary>
+    internal void Turn(Transform target, Quaternion endRotation, float duration, Ease ease)
+    {
+        var slide = spareSlides.Count > 0 ? spareSlides.Pop() : new TransformSlide(this);
+        slide.Setup(target, endRotation, duration, ease);
         Add(slide);
     }
 
@@ -105,19 +113,21 @@ public sealed class TweenEngine(World world)
         {
             var tween = tweens[i];
             if (!tween.IsActive || tween.Owner != null) continue;
+            World.Probe?.Enter(tween.Target ?? tween, "tween");
             try { tween.Tick(tween.IsUnscaled ? unscaledDeltaTime : deltaTime); }
             catch (Exception e)
             {
                 Report("tween", e);
                 tween.KillNow(fireCallback: false);
             }
+            World.Probe?.Leave();
         }
         var write = 0;
         for (var i = 0; i < tweens.Count; i++)
         {
             var tween = tweens[i];
             if (tween.IsActive && tween.Owner == null) tweens[write++] = tween;
-            else if (tween is LocalSlide slide && !slide.IsActive)
+            else if (tween is TransformSlide slide && !slide.IsActive)
             {
                 slide.Release();
                 spareSlides.Push(slide);

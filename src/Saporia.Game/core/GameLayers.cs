@@ -22,5 +22,7 @@ public static class GameLayers
     public static void Register(World world)
     {
         foreach (var (layer, name) in Names) world.Physics.Layers.SetLayerName(layer, name);
+        // A coin's touch volume waits for a character; the coins around it in a pile are no news to it.
+        world.Physics.IgnoreLayerTriggers(Coin, Coin);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Saporia.Engine.Animation;
 using Saporia.Engine.Core;
@@ -30,7 +29,14 @@ public sealed class HumanoidAnimationControl : Component
     private int emoteIndex;
     private bool emoteIsDefeat;
 
-    private readonly List<Routine> blends = [];
+    // Layer blends under way, oldest first; stepped in the frame step, so starting one costs no memory.
+    private struct Blend
+    {
+        public float Start;
+        public bool ToAction;
+    }
+
+    private readonly List<Blend> blends = [];
 
     /// <summary>The smoothed horizontal speed of the last frame, in units per second.</summary>
     public float Speed => averageVel0y.Length();
@@ -57,6 +63,7 @@ public sealed class HumanoidAnimationControl : Component
             if (s > WalkThreshold) emoteUntil = 0f;
         }
         lastPos = position;
+        StepBlends();
     }
 
     /// <summary>Plays celebrate (or defeat) emote <paramref name="index"/> for <paramref name="seconds"/> while the character stands still.</summary>
@@ -106,32 +113,34 @@ public sealed class HumanoidAnimationControl : Component
     /// <summary>Forgets the previous position, so a teleport does not count as movement.</summary>
     public void SetLastPositionToCurrentPosition() => lastPos = transform.position;
 
-    private void StopBlends()
-    {
-        foreach (var blend in blends) StopCoroutine(blend);
-        blends.Clear();
-    }
+    private void StopBlends() => blends.Clear();
+
+    protected override void OnDisable() => blends.Clear();
 
     private void StartBlend(bool toAction)
     {
-        blends.RemoveAll(b => !b.IsRunning);
-        blends.Add(StartCoroutine(LayerBlendRoutine(toAction)));
+        var blend = new Blend { Start = Time.time, ToAction = toAction };
+        if (!ApplyBlend(blend)) blends.Add(blend);
     }
 
     // Two blends may overlap (hold, then put down at once); each writes every frame and the later-ending one wins.
-    private IEnumerator LayerBlendRoutine(bool toAction)
+    private void StepBlends()
     {
-        var start = Time.time;
-        while (true)
-        {
-            var elapsed = Time.time - start;
-            var done = elapsed > BlendTime;
-            var t = done ? 1f : elapsed / BlendTime;
-            var animator = skin?.GetAnimator();
-            animator?.SetLayerWeight(HumanoidController.NormalLayer, toAction ? 1f - t : t);
-            animator?.SetLayerWeight(HumanoidController.ActionLayer, toAction ? t : 1f - t);
-            if (done) yield break;
-            yield return null;
-        }
+        var write = 0;
+        for (var i = 0; i < blends.Count; i++)
+            if (!ApplyBlend(blends[i])) blends[write++] = blends[i];
+        blends.RemoveRange(write, blends.Count - write);
+    }
+
+    /// <summary>Writes the layer weights of <paramref name="blend"/> now; true once it has reached its end.</summary>
+    private bool ApplyBlend(Blend blend)
+    {
+        var elapsed = Time.time - blend.Start;
+        var done = elapsed > BlendTime;
+        var t = done ? 1f : elapsed / BlendTime;
+        var animator = skin?.GetAnimator();
+        animator?.SetLayerWeight(HumanoidController.NormalLayer, blend.ToAction ? 1f - t : t);
+        animator?.SetLayerWeight(HumanoidController.ActionLayer, blend.ToAction ? t : 1f - t);
+        return done;
     }
 }

@@ -48,6 +48,14 @@ public static class PadTemplates
     private static GameObject Pad<T>(World world, string name, Action<T, GameObject, CostCanvas> wire) where T : Component, new()
     {
         var root = GameObject.CreateTemplate(world, name);
+        Dress(root, wire);
+        return root;
+    }
+
+    /// <summary>Makes <paramref name="root"/> a pad: the pay volume, the visuals with the price label, and the pad's component.</summary>
+    public static T Dress<T>(GameObject root, Action<T, GameObject, CostCanvas> wire) where T : Component, new()
+    {
+        var world = root.World;
         root.AddComponent<SphereCollider>(c =>
         {
             c.isTrigger = true;
@@ -57,6 +65,6 @@ public static class PadTemplates
         var canvas = CostCanvasBuilder.Build(world, visual.transform);
         var pad = root.AddComponent<T>();
         wire(pad, visual, canvas);
-        return root;
+        return pad;
     }
 }

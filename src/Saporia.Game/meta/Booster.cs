@@ -1,6 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Physics;
+using Saporia.Engine.Rendering;
 using Saporia.Game.Core;
 using Saporia.Game.Restaurant;
 
@@ -23,8 +24,11 @@ public class Booster : Component
 
     public virtual void GiveBooster() { }
 
-    /// <summary>A picture of what the booster acts on, or none.</summary>
-    public virtual string? GetRT() => null;
+    /// <summary>The offer's sentence in the player's language (the description is a key, or the finished sentence).</summary>
+    public virtual string OfferText() => RVUIManager.Translated(description);
+
+    /// <summary>A live picture of what the booster acts on, or none.</summary>
+    public virtual OffscreenTarget? GetRT() => null;
 
     protected override void Update()
     {

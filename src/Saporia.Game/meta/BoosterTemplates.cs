@@ -22,8 +22,9 @@ public static class BoosterTemplates
         var stack = Make<InfiniteStackBooster>(world, "infinite_stack", "booster_stack_desc", BoosterModels.Stack);
         var speed = Make<SpeedUpBooster>(world, "Speed Up", "booster_speed_desc", BoosterModels.SpeedUp);
         var trap = Make<CheeseTrapBooster>(world, "Cheese Trap", "booster_trap_desc", Models.MouseModels.Trap);
-        var bag = Make<MoneyBagBooster>(world, "money_bag", "Gives you 50 free coins", BoosterModels.MoneyBag);
+        var bag = Make<MoneyBagBooster>(world, "money_bag", "booster_money_desc", BoosterModels.MoneyBag);
         var upgrade = Make<UpgradeBooster>(world, "upgrade_booster", "booster_upgrade_desc", BoosterModels.Upgrade);
+        upgrade.GetComponent<UpgradeBooster>()!.camPrefab = UpgradeBooster.PlainCamera(world);
         holder.boosterPrefabs = [magnet, skates, doubler, bag];
         holder.boosterPrefabs2 = [magnet, skates, doubler, bag];
         holder.boosterPrefabs3 = [magnet, skates, doubler, upgrade];

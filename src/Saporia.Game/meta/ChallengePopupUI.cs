@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
 using Saporia.Game.Services.UI;
+using Saporia.Game.Services.Localization;
 
 namespace Saporia.Game.Meta;
 
@@ -66,8 +67,12 @@ public sealed class ChallengePopupUI : Component
         var days = manager.GetCurrStreak();
         noStreak?.SetActive(days <= 0);
         streak?.SetActive(days > 0);
-        if (streakText != null) streakText.text = days.ToString(CultureInfo.InvariantCulture) + " Day Streak";
+        if (streakText != null) streakText.text = StreakText(days);
     }
+
+    /// <summary>"n Day Streak" in the player's language.</summary>
+    public static string StreakText(int days) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation("challenge_streak"), days.ToString(CultureInfo.InvariantCulture));
 
     public void RefreshNotif() => notifIcon?.SetActive(ChallengeManager.Get(World).HasCompletedChallenge());
 

@@ -14,13 +14,13 @@ public sealed class DailyRewardsCalendar : Component
 
     public List<DailyReward> rewards =
     [
-        new(DailyRewardType.Coins, 100, "coins", "coin"),
-        new(DailyRewardType.Gems, 10, "gems", "gem"),
-        new(DailyRewardType.BoosterX2, 5, "min", "coin"),
-        new(DailyRewardType.Coins, 250, "coins", "coin"),
-        new(DailyRewardType.Magnet, 5, "min", "ring"),
-        new(DailyRewardType.Gems, 25, "gems", "gem"),
-        new(DailyRewardType.Skin, 1, "skin", "star"),
+        new(DailyRewardType.Coins, 100, "reward_coins", "coin"),
+        new(DailyRewardType.Gems, 10, "reward_gems", "gem"),
+        new(DailyRewardType.BoosterX2, 5, "reward_minutes", "coin"),
+        new(DailyRewardType.Coins, 250, "reward_coins", "coin"),
+        new(DailyRewardType.Magnet, 5, "reward_minutes", Hud.HudIcons.Magnet),
+        new(DailyRewardType.Gems, 25, "reward_gems", "gem"),
+        new(DailyRewardType.Skin, 1, "reward_skin", "star"),
     ];
 
     /// <summary>Raised with the day index when a day's prize is claimed.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
+using Saporia.Game.Services.Localization;
 using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Meta;
@@ -19,6 +20,10 @@ public sealed class DailyRewardsPanel : Component
     /// <summary>The parts of one day's card.</summary>
     public sealed record DayCard(Image Face, Image Icon, Text Amount, GameObject Claimed, GameObject Locked);
 
+    protected override void OnEnable() => openButton?.SetActive(true);
+
+    protected override void OnDisable() => openButton?.SetActive(false);
+
     protected override void Start()
     {
         Refresh();
@@ -35,13 +40,25 @@ public sealed class DailyRewardsPanel : Component
             var card = cards[d];
             var reward = calendar.GetReward(d);
             card.Icon.sprite = reward.sprite;
-            card.Amount.text = reward.reward.ToString(CultureInfo.InvariantCulture) + " " + reward.unit;
+            card.Amount.text = AmountText(reward);
             card.Claimed.SetActive(calendar.IsClaimed(d));
             card.Locked.SetActive(d > today || (d == today && !open && !calendar.IsClaimed(d)));
             card.Face.color = d == today && open ? Hud.HudColors.Confirm : Hud.HudColors.Cream;
         }
         if (claimButton != null) claimButton.interactable = open;
         notifIcon?.SetActive(open);
+    }
+
+    /// <summary>
+    /// A card's amount in the player's language: the unit is a key whose text places the amount ("{0} coins"; the
+    /// skin day's has none, it reads "Skin"); a unit that is no key follows the number as it stands.
+    /// </summary>
+    public static string AmountText(DailyReward reward)
+    {
+        var amount = reward.reward.ToString(CultureInfo.InvariantCulture);
+        return Localization.KeyExist(reward.unit)
+            ? string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation(reward.unit), amount)
+            : amount + " " + reward.unit;
     }
 
     /// <summary>Reopens the calendar from the HUD, today's state refreshed (a new day may have begun since the start).</summary>

@@ -69,7 +69,7 @@ public sealed class IntegrationDailyRewards : Component
             return;
         }
         World.Log.Write("Daily reward skin " + index.ToString(CultureInfo.InvariantCulture) + " is owned or missing: gems instead");
-        Grant(new DailyReward(DailyRewardType.Gems, SkinFallbackGems, "gems", GemIcon));
+        Grant(new DailyReward(DailyRewardType.Gems, SkinFallbackGems, "reward_gems", GemIcon));
     }
 
     private void FlyIn(int amount, RectTransform? destination, string icon)

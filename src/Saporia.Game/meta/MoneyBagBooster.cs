@@ -21,8 +21,10 @@ public sealed class MoneyBagBooster : Booster
     {
         if (!ABTestManager.TestingBoosterSet2) return;
         coinAmt = World.Random.Range(Set2Min, Set2Max);
-        description = "Gives you " + coinAmt.ToString(CultureInfo.InvariantCulture) + " free coins";
     }
+
+    /// <summary>"Gives you N free coins" with the bag's amount, rolled or not.</summary>
+    public override string OfferText() => string.Format(CultureInfo.InvariantCulture, RVUIManager.Translated(description), coinAmt);
 
     public override void GiveBooster()
     {

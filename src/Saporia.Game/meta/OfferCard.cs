@@ -4,6 +4,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Tweening;
 using Saporia.Engine.UI;
 using Saporia.Game.Hud;
+using Saporia.Game.Services.Localization;
 using static Saporia.Game.Meta.ShopWidgets;
 
 namespace Saporia.Game.Meta;
@@ -34,11 +35,11 @@ public static class OfferCard
     public static (GameObject First, GameObject Default, Button Video) Ways(GameObject card, float y, int gemPrice, Action free, Action video, Action gems)
     {
         var first = Node(card, "FirstTime", new Vector2(0f, y), new Vector2(800f, 200f));
-        Button(first, "Free", Vector2.Zero, new Vector2(420f, 150f), HudColors.Confirm, "Free", 64f, free);
+        Button(first, "Free", Vector2.Zero, new Vector2(420f, 150f), HudColors.Confirm, Localization.GetTranslation("free"), 64f, free);
         var later = Node(card, "Default", new Vector2(0f, y), new Vector2(800f, 200f));
         var rv = Button(later, "Video", new Vector2(-200f, 0f), new Vector2(360f, 150f), HudColors.Info, "", 10f, video);
         Picture(rv.gameObject, "Play", new Vector2(-110f, 0f), 80f, "arrow").transform.localEulerAngles = new Vector3(0f, 0f, -90f);
-        Label(rv.gameObject, "Caption", new Vector2(40f, 0f), new Vector2(220f, 90f), "Watch", 56f);
+        Label(rv.gameObject, "Caption", new Vector2(40f, 0f), new Vector2(220f, 90f), Localization.GetTranslation("watch"), 56f);
         var price = Button(later, "Gems", new Vector2(200f, 0f), new Vector2(360f, 150f), HudColors.Gem, "", 10f, gems);
         Picture(price.gameObject, "Gem", new Vector2(-90f, 0f), 80f, "gem");
         Label(price.gameObject, "Price", new Vector2(40f, 0f), new Vector2(200f, 90f), gemPrice.ToString(CultureInfo.InvariantCulture), 64f);
@@ -61,7 +62,20 @@ public static class OfferCard
         card.World.Tweens.Kill(rect);
         rect.anchoredPosition = Below;
         group.interactable = false;
-        rect.AnchorPosTo(Shown, SlideTime).SetEase(Ease.OutCubic).OnComplete(() => group.interactable = true);
+        rect.AnchorPosTo(ShownOn(card), SlideTime).SetEase(Ease.OutCubic).OnComplete(() => group.interactable = true);
+    }
+
+    /// <summary>
+    /// Where the card rests: a little above the middle, lowered on a short (landscape) canvas so its top stays on it,
+    /// never so low that it reaches the banner ad.
+    /// </summary>
+    public static Vector2 ShownOn(GameObject card)
+    {
+        var height = card.GetComponent<RectTransform>()?.canvas?.size.Y ?? 0f;
+        if (height <= 0f) return Shown;
+        var highest = height / 2f - Services.UI.FitInCanvas.EdgeMargin - CardSize.Y / 2f;
+        var lowest = -height / 2f + Services.UI.FitInCanvas.BottomMargin + CardSize.Y / 2f;
+        return new Vector2(0f, MathF.Max(lowest, MathF.Min(Shown.Y, highest)));
     }
 
     /// <summary>Slides the card down and switches it off, unless <paramref name="reopened"/> says it was shown again meanwhile.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.UI;
 using Saporia.Game.Hud;
+using Saporia.Game.Services.Localization;
 using static Saporia.Game.Meta.ShopWidgets;
 
 namespace Saporia.Game.Meta;
@@ -10,7 +11,7 @@ namespace Saporia.Game.Meta;
 public static class RVUIBuilder
 {
     public const int SortingOrder = 56;
-    private static readonly Vector2 RowSize = new(300f, 84f);
+    private static readonly Vector2 RowSize = new(340f, 84f);
 
     public static RVUIManager Build(World world)
     {
@@ -38,6 +39,8 @@ public static class RVUIBuilder
         ui.timerPrefab = TimerRow(world);
         BoostPanel(root);
         SingleStackButton(root);
+        // The open card covers the countdown rows and the video buttons that share its canvas.
+        card.transform.SetAsLastSibling();
         return ui;
     }
 
@@ -48,17 +51,18 @@ public static class RVUIBuilder
         var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -260f), new Vector2(150f, 680f));
         // The component sits beside the panel: the panel it hides must not stop its frames.
         var boost = root.AddComponent<BoostButton>(b => b.buttonGO = panel);
-        GameObject Entry(int k, string caption, string icon, Color color, Action press)
+        if (root.GetComponent<RVUIManager>() is { } ui) ui.buttonColumn = panel.GetComponent<RectTransform>();
+        GameObject Entry(int k, string name, string caption, string icon, Color color, Action press)
         {
-            var button = Button(panel, caption, new Vector2(0f, 255f - 170f * k), new Vector2(150f, 150f), color, "", 10f, press);
+            var button = Button(panel, name, new Vector2(0f, 255f - 170f * k), new Vector2(150f, 150f), color, "", 10f, press);
             Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, icon);
             Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), caption, 30f);
             return button.gameObject;
         }
-        boost.DoubleBoostButtonObj = Entry(0, "2x", "coin", HudColors.Info, boost.DoubleBoostButton);
-        boost.StackBoostButtonObj = Entry(1, "Stack", Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
-        boost.MagnetBoostButtonObj = Entry(2, "Magnet", "ring", HudColors.Info, boost.MagnetBoostButton);
-        boost.SpeedUpButtonObj = Entry(3, "Speed", "arrow", HudColors.Info, boost.SpeedUpBoostButton);
+        boost.DoubleBoostButtonObj = Entry(0, "2x", "2x", "coin", HudColors.Info, boost.DoubleBoostButton);
+        boost.StackBoostButtonObj = Entry(1, "Stack", Localization.GetTranslation("boost_stack"), Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
+        boost.MagnetBoostButtonObj = Entry(2, "Magnet", Localization.GetTranslation("magnet"), Hud.HudIcons.Magnet, HudColors.Info, boost.MagnetBoostButton);
+        boost.SpeedUpButtonObj = Entry(3, "Speed", Localization.GetTranslation("speed"), "arrow", HudColors.Info, boost.SpeedUpBoostButton);
         // World labels fade while they pass under these buttons, as under the rest of the HUD.
         world.FindObjectOfType<HudLabelClearance>()?.keepClear.AddRange(
             new[] { boost.DoubleBoostButtonObj, boost.StackBoostButtonObj, boost.MagnetBoostButtonObj, boost.SpeedUpButtonObj }
@@ -72,7 +76,7 @@ public static class RVUIBuilder
         var single = root.AddComponent<InfiniteStackButton>(b => b.buttonGO = holder);
         var button = Button(holder, "Stack", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, single.WatchRV);
         Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, Restaurant.FoodCatalog.RawBoxIcon);
-        Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), "Stack", 30f);
+        Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), Localization.GetTranslation("boost_stack"), 30f);
     }
 
     private static GameObject TimerRow(World world)
@@ -86,8 +90,10 @@ public static class RVUIBuilder
         HudBuilder.Panel(row, HudColors.Panel, 40f);
         var icon = HudBuilder.Node(world, "Icon", row.transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(64f, 64f))
             .AddComponent<Image>(i => { i.preserveAspect = true; i.raycastTarget = false; });
-        var title = HudBuilder.Label(HudBuilder.Node(world, "Title", row.transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(130f, 70f)), "", 30f, TextAnchor.MiddleLeft);
-        var time = HudBuilder.Label(HudBuilder.Node(world, "Time", row.transform, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(100f, 70f)), "", 44f, TextAnchor.MiddleRight);
+        // A long boost name takes two lines rather than running under the time beside it.
+        var title = HudBuilder.Label(HudBuilder.Node(world, "Title", row.transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f, 72f)), "", 30f, TextAnchor.MiddleLeft);
+        title.wrap = true;
+        var time = HudBuilder.Label(HudBuilder.Node(world, "Time", row.transform, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(100f, 70f)), "", 40f, TextAnchor.MiddleRight);
         row.AddComponent<BoosterTimerUI>(t =>
         {
             t.titleText = title;
@@ -97,7 +103,7 @@ public static class RVUIBuilder
             [
                 new(BoostType.Multiplier, "coin"),
                 new(BoostType.InfiniteStack, Restaurant.FoodCatalog.RawBoxIcon),
-                new(BoostType.Magnet, "ring"),
+                new(BoostType.Magnet, Hud.HudIcons.Magnet),
                 new(BoostType.SpeedUp, "arrow"),
             ];
         });

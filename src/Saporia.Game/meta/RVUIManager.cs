@@ -6,6 +6,7 @@ using Saporia.Engine.UI;
 using Saporia.Game.Core;
 using Saporia.Game.Monetization;
 using Saporia.Game.Services.Localization;
+using Saporia.Game.Services.Previews;
 
 namespace Saporia.Game.Meta;
 
@@ -43,7 +44,7 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
         booster = offered;
         showing = true;
         if (titleText != null) titleText.text = Translated(offered.boosterName);
-        if (descriptionText != null) descriptionText.text = Translated(offered.description);
+        if (descriptionText != null) descriptionText.text = offered.OfferText();
         OfferCard.SlideIn(popup);
         if (offered.visualGO != null) offered.visualGO.transform.ScaleTo(Vector3.One * PickupScale, GrowTime);
         BoosterManager.Instance?.ReportBoosterUIOpen();
@@ -64,9 +65,9 @@ public sealed partial class RVUIManager : SceneSingleton<RVUIManager>
             if (imgDescText != null) imgDescText.text = "";
             return;
         }
-        if (rawImg != null) rawImg.sprite = picture;
+        PreviewPictures.Of(World).Show(rawImg, picture);
         if (descriptionText != null) descriptionText.text = "";
-        if (imgDescText != null) imgDescText.text = Translated(offered.description);
+        if (imgDescText != null) imgDescText.text = offered.OfferText();
     }
 
     public void HideUI(bool destroyBooster)

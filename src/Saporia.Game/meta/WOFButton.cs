@@ -21,16 +21,20 @@ public sealed class WOFButton : Component
 
     protected override void Awake()
     {
-        if (ABTestManager.TestingWheelOfFortuneRvOnly || ABTestManager.TestingWheelOfFortune)
+        if (ABTestManager.TestingWheelOfFortuneRvOnly)
         {
-            // The spin pad serves the wheel (a coin-paid pad is not built: the spin pad stands for both cohorts).
+            // The spin pad takes the coin pad's place.
             if (wofUnlockArea != null) World.Destroy(wofUnlockArea);
             foreach (var go in originalGOs) go.SetActive(false);
             button?.SetActive(true);
             return;
         }
-        gameObject.SetActive(false);
+        // With the coin cohort the coin pad serves the wheel; with neither cohort the wheel stands without a pad.
+        if (!ABTestManager.TestingWheelOfFortune) gameObject.SetActive(false);
         button?.SetActive(false);
+        // Switched off first: the pad must not wake up and show itself before it is gone at the end of the frame.
+        enabled = false;
+        World.Destroy(this);
     }
 
     protected override void Start()

@@ -5,6 +5,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Sdk;
 using Saporia.Engine.UI;
 using Saporia.Game.Core;
+using Saporia.Game.Economy;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Services;
 
@@ -14,7 +15,7 @@ namespace Saporia.Game.Meta;
 /// The wheel of fortune: a spin turns it five full turns less the chosen segment's angle over five seconds, easing
 /// out, then pays that segment (a column of coins or gems to pick up, or a timed boost) with confetti.
 /// </summary>
-public sealed partial class WheelOfFortuneController : Component
+public sealed partial class WheelOfFortuneController : Component, IUnlockWheel
 {
     public const float SettleSeconds = 0.1f, SpinSeconds = 5f, EffectsSeconds = 1f;
     public const int FullTurns = 1800;
@@ -25,6 +26,7 @@ public sealed partial class WheelOfFortuneController : Component
     public List<WheelOfFortuneReward> _Rewards = [];
     public Transform? Wheel;
     public bool IsSpinning;
+    bool IUnlockWheel.IsSpinning => IsSpinning;
     public event Action? onComplete;
     public Transform? rewardPosition;
     public GameObject? ConfettiExplosion;

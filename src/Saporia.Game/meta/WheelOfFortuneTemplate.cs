@@ -4,18 +4,22 @@ using Saporia.Engine.Particles;
 using Saporia.Engine.Physics;
 using Saporia.Engine.Rendering;
 using Saporia.Engine.UI;
+using Saporia.Game.Economy;
 using Saporia.Game.Models;
+using Saporia.Game.Services.Localization;
 
 namespace Saporia.Game.Meta;
 
 /// <summary>
-/// "Props/WheelOfFortune": the wheel on its stand facing -Z, eight segments, the confetti, the prize label and the spin
-/// pad in front of it (with its "Free" and video looks).
+/// "Props/WheelOfFortune": the wheel on its stand facing -Z, eight segments, the confetti, the prize label, and in front
+/// of it the spin pad (with its "Free" and video looks) and the coin-paid pad; the cohort keeps one of the two.
 /// </summary>
 public static class WheelOfFortuneTemplate
 {
     public const string Path = "Props/WheelOfFortune";
     public const float HubHeight = 1.8f;
+    /// <summary>Where the character stands to spin: in front of the wheel, clear of the prize column.</summary>
+    public static readonly Vector3 SpinPadAt = new(0f, 0f, -1.6f);
 
     /// <summary>Kind, value and place round the wheel of each segment.</summary>
     public static readonly (WOFReward Type, int Value)[] Segments =
@@ -69,7 +73,7 @@ public static class WheelOfFortuneTemplate
             c.ConfettiExplosion = confetti;
             c.rewardPosition = reward.transform;
         });
-        SpinPad(world, root.transform, wof);
+        SpinPad(world, root.transform, wof, CoinPad(world, root));
         return root;
     }
 
@@ -98,25 +102,53 @@ public static class WheelOfFortuneTemplate
         return fx;
     }
 
-    private static void SpinPad(World world, Transform parent, WheelOfFortuneController wheel)
+    /// <summary>
+    /// The coin-paid pad in front of the wheel (its cohort's way to spin): it guards the wheel itself, so paying it
+    /// spins; every other spin it asks for a video instead, with its video look.
+    /// </summary>
+    private static GameObject CoinPad(World world, GameObject wheel)
+    {
+        var go = new GameObject(world, "WheelUnlockArea", wheel.transform);
+        go.transform.localPosition = SpinPadAt;
+        var rv = new GameObject(world, "UnlockWithRV", go.transform, active: false);
+        rv.AddComponent<ModelRenderer>(r => { r.model = BoosterModels.Ring; r.castShadows = false; });
+        VideoLabel(world, rv.transform);
+        PadTemplates.Dress<UnlockArea>(go, (pad, visual, canvas) =>
+        {
+            pad.visualRoot = visual;
+            pad.costCanvas = canvas;
+            pad.unlockedGO = wheel;
+            pad.UnlockWithRV = rv;
+        });
+        return go;
+    }
+
+    private static GameObject VideoLabel(World world, Transform parent)
+    {
+        var video = new GameObject(world, "Video", parent);
+        video.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        video.AddComponent<WorldLabel>(l => { l.text = Localization.GetTranslation("spin_video"); l.rightToLeft = Localization.IsRightToLeftLanguage; l.size = 0.45f; l.color = Color.FromHex("#3FA7F5"); });
+        return video;
+    }
+
+    private static void SpinPad(World world, Transform parent, WheelOfFortuneController wheel, GameObject coinPad)
     {
         var pad = new GameObject(world, "SpinPad", parent);
-        pad.transform.localPosition = new Vector3(0f, 0f, -1.6f);
+        pad.transform.localPosition = SpinPadAt;
         pad.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.center = new Vector3(0f, 0.5f, 0f); c.size = new Vector3(1.4f, 1f, 1.4f); });
         var button = new GameObject(world, "Button", pad.transform);
         button.AddComponent<ModelRenderer>(r => { r.model = BoosterModels.Ring; r.castShadows = false; });
         var free = new GameObject(world, "Free", button.transform);
         free.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        free.AddComponent<WorldLabel>(l => { l.text = "Free spin"; l.size = 0.45f; });
-        var video = new GameObject(world, "Video", button.transform);
-        video.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        video.AddComponent<WorldLabel>(l => { l.text = "Spin (video)"; l.size = 0.45f; l.color = Color.FromHex("#3FA7F5"); });
+        free.AddComponent<WorldLabel>(l => { l.text = Localization.GetTranslation("free_spin"); l.rightToLeft = Localization.IsRightToLeftLanguage; l.size = 0.45f; });
+        var video = VideoLabel(world, button.transform);
         pad.AddComponent<WOFButton>(b =>
         {
             b.wheelOfFortune = wheel;
             b.button = button;
             b.freeVisual = free;
             b.rvVisual = video;
+            b.wofUnlockArea = coinPad;
         });
     }
 }

@@ -21,7 +21,11 @@ public static class DiningModels
     public static float BubbleWidth(int dishes) => Math.Max(1, dishes) * BubbleRowWidth + BubbleMargin;
 
     /// <summary>The bubble model that holds <paramref name="dishes"/> dishes side by side.</summary>
-    public static string BubbleModelFor(int dishes) => BubbleModel + Math.Clamp(dishes, 1, BubbleSizes).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string BubbleModelFor(int dishes) => BubbleModelNames[Math.Clamp(dishes, 1, BubbleSizes) - 1];
+
+    // Named once: a bubble picks its model each time its order changes.
+    private static readonly string[] BubbleModelNames =
+        [.. Enumerable.Range(1, BubbleSizes).Select(n => BubbleModel + n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
     public const string ClothModel = "table_cloth";
     public const string BarModel = "table_bar";
     public const string StoolModel = "bar_stool";

@@ -41,6 +41,7 @@ public partial class Coin
 
     private void Fly(Transform target)
     {
+        StopFalling();
         if (rb != null) rb.isKinematic = true;
         SetColliders(false);
         var t = transform;

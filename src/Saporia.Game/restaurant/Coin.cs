@@ -30,6 +30,7 @@ public partial class Coin : Component
 
     protected override void Update()
     {
+        if (falling && !collected) Fall(Time.deltaTime);
         // A coin knocked off the table must not fall forever where a level has no floor to stop it.
         if (!collected && transform.position.Y < 0f)
         {
@@ -88,6 +89,7 @@ public partial class Coin : Component
         triggered = collected = false;
         settled = false;
         stillFor = 0f;
+        StopFalling();
         StopFlight();
         if (rb != null)
         {

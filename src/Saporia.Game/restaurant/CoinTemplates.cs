@@ -28,6 +28,7 @@ public static class CoinTemplates
         var root = GameObject.CreateTemplate(world, name);
         root.AddComponent<ModelRenderer>(r => r.model = model);
         if (!physics) return root;
+        root.layer = Core.GameLayers.Coin;
         root.AddComponent<Rigidbody>(b =>
         {
             b.mass = 0.2f;

@@ -102,13 +102,7 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
 
     private void SaveCounts()
     {
-        // The keys are built once per prefix, not once per box moved.
-        if (!ReferenceEquals(keysPrefix, savePrefix))
-        {
-            keysPrefix = savePrefix;
-            rawKey = savePrefix + SaveKeys.Raw;
-            cookedKey = savePrefix + SaveKeys.Cooked;
-        }
+        RefreshKeys();
         if (rawStack != null && rawStack.Count != lastRawCount)
         {
             World.Settings.SetInt(rawKey, rawStack.Count);
@@ -119,6 +113,15 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
             World.Settings.SetInt(cookedKey, cookedStack.Count);
             lastCookedCount = cookedStack.Count;
         }
+    }
+
+    // The keys are built once per prefix, not once per box moved.
+    private void RefreshKeys()
+    {
+        if (ReferenceEquals(keysPrefix, savePrefix)) return;
+        keysPrefix = savePrefix;
+        rawKey = savePrefix + SaveKeys.Raw;
+        cookedKey = savePrefix + SaveKeys.Cooked;
     }
 
     public void Load()
@@ -194,10 +197,11 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
     public void StackCookedItem(StackItem item)
     {
         movingItems.Remove(item);
-        if (cookedStack == null) { World.Destroy(item.gameObject); return; }
-        if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) World.Destroy(item.gameObject);
+        if (cookedStack == null) { ItemRecycler.Of(World).Give(item.gameObject); return; }
+        if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) ItemRecycler.Of(World).Give(item.gameObject);
         else if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportCookFood(1);
-        World.Settings.SetInt(savePrefix + SaveKeys.Cooked, cookedStack.Count);
+        RefreshKeys();
+        World.Settings.SetInt(cookedKey, cookedStack.Count);
         lastCookedCount = cookedStack.Count;
     }
 

@@ -41,6 +41,7 @@ public partial class Customer : Component
     public GameObject? VIPWaitingTimer;
 
     private NavObstacle? obstacle;
+    [NonCopied] private float goneAt;
 
     protected override void Awake()
     {
@@ -71,6 +72,9 @@ public partial class Customer : Component
                 eatTimer -= Time.deltaTime;
                 if (eatTimer <= 0f) FinishEating();
                 TurnToLookAt();
+                break;
+            case State.Leaving:
+                if (Time.time >= goneAt) GoneHome();
                 break;
         }
     }
@@ -122,11 +126,11 @@ public partial class Customer : Component
             var centre = table.transform.position;
             var toMe = (transform.position - centre) with { Y = 0f };
             if (toMe.LengthSquared() > 1e-6f) toMe = Vector3.Normalize(toMe);
-            food.transform.MoveTo(centre + toMe * 0.7f + Vector3.UnitY * 1.1f, 0.1f);
+            food.transform.SlideTo(centre + toMe * 0.7f + Vector3.UnitY * 1.1f, 0.1f);
             lookAt = table.transform;
         }
-        if (eatTimer > 0.5f) Invoke(StartEatAnim, 0.1f);
-        if (table != null && table.GetType() == typeof(TableVIP)) Invoke(AddWeight, 1f);
+        if (eatTimer > 0.5f) Invoke(static c => c.StartEatAnim(), this, 0.1f);
+        if (table != null && table.GetType() == typeof(TableVIP)) Invoke(static c => c.AddWeight(), this, 1f);
     }
 
     public void StartEatAnim()
@@ -153,8 +157,15 @@ public partial class Customer : Component
     {
         state = State.Leaving;
         if (obstacle != null) obstacle.enabled = false;
-        Invoke(WalkHome, LeaveDelay);
-        World.Destroy(gameObject, RemoveAfter);
+        Invoke(static c => c.WalkHome(), this, LeaveDelay);
+        goneAt = Time.time + RemoveAfter;
+    }
+
+    // Out of sight: the manager keeps the guest for a later arrival, or it is removed.
+    private void GoneHome()
+    {
+        if (CustomerManager.Instance is { } manager && manager.TakeBack(this)) return;
+        World.Destroy(gameObject);
     }
 
     private void WalkHome()

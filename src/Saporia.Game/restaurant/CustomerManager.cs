@@ -18,6 +18,10 @@ public class CustomerManager : SceneSingleton<CustomerManager>
     public const float SpawnSpacing = 0.9f;
     private const int SpawnAttempts = 4;
 
+    // The group being seated (tables copy it), and the guests who went home, by template, waiting to come again.
+    private readonly List<Customer> group = [];
+    private readonly Dictionary<string, Stack<Customer>> wentHome = [];
+
     [NonCopied] public List<Table> tables = [];
     [NonCopied] public Table? vipTable;
     [NonCopied] public List<Customer> customers = [];
@@ -51,6 +55,10 @@ public class CustomerManager : SceneSingleton<CustomerManager>
         if (level?.customerSpawnPos != null) customerSpawnPos = level.customerSpawnPos.position;
         foreach (var c in allCustomers)
             if (c != null && c.IsAlive) World.Destroy(c.gameObject);
+        foreach (var waiting in wentHome.Values)
+            foreach (var c in waiting)
+                if (c.IsAlive) World.Destroy(c.gameObject);
+        wentHome.Clear();
         allCustomers = [];
         customers = [];
         for (var i = 0; i < 3; i++)
@@ -95,7 +103,8 @@ public class CustomerManager : SceneSingleton<CustomerManager>
                 continue;
             }
             var b = GetNumCustomers();
-            var group = customers.GetRange(0, b);
+            group.Clear();
+            for (var i = 0; i < b; i++) group.Add(customers[i]);
             customers.RemoveRange(0, b);
             table.AddCustomers(group);
             if (customers.Count > 1) continue;
@@ -137,7 +146,7 @@ public class CustomerManager : SceneSingleton<CustomerManager>
     public Customer? SpawnNew()
     {
         if (customerPrefabs.Count == 0) return null;
-        var customer = Create(CustomersFolder + Random.Pick(customerPrefabs));
+        var customer = Create(PathOf(CustomersFolder, Random.Pick(customerPrefabs)));
         if (customer == null) return null;
         customers.Add(customer);
         allCustomers.Add(customer);
@@ -148,7 +157,7 @@ public class CustomerManager : SceneSingleton<CustomerManager>
     public Customer? SpawnNewVIP()
     {
         if (vipCustomerPrefabs.Count == 0) return null;
-        var customer = Create(VIPFolder + Random.Pick(vipCustomerPrefabs));
+        var customer = Create(PathOf(VIPFolder, Random.Pick(vipCustomerPrefabs)));
         if (customer == null) return null;
         customers.Add(customer);
         allCustomers.Add(customer);
@@ -160,7 +169,16 @@ public class CustomerManager : SceneSingleton<CustomerManager>
     public void SpawnVIP()
     {
         if (vipCustomerPrefabs.Count == 0) return;
-        vipCustomer = Create(VIPFolder + Random.Pick(vipCustomerPrefabs));
+        vipCustomer = Create(PathOf(VIPFolder, Random.Pick(vipCustomerPrefabs)));
+    }
+
+    // Template paths, put together once per name rather than at every arrival.
+    private readonly Dictionary<(string, string), string> paths = [];
+
+    private string PathOf(string folder, string name)
+    {
+        if (!paths.TryGetValue((folder, name), out var path)) paths[(folder, name)] = path = folder + name;
+        return path;
     }
 
     private Customer? Create(string path)
@@ -172,8 +190,9 @@ public class CustomerManager : SceneSingleton<CustomerManager>
             return null;
         }
         var at = SpawnSpot();
-        var customer = World.Instantiate(template, at, Quaternion.Identity).GetComponent<Customer>();
+        var customer = Returning(path, at) ?? World.Instantiate(template, at, Quaternion.Identity).GetComponent<Customer>();
         if (customer == null) return null;
+        customer.templatePath = path;
         customer.LookAt(mainPlayer);
         ServiceStats.Of(World).customersSpawned++;
         return customer;
@@ -200,11 +219,40 @@ public class CustomerManager : SceneSingleton<CustomerManager>
         return best;
     }
 
+    private Customer? Returning(string path, Vector3 at)
+    {
+        if (!wentHome.TryGetValue(path, out var waiting)) return null;
+        while (waiting.Count > 0)
+        {
+            var customer = waiting.Pop();
+            if (!customer.IsAlive) continue;
+            customer.ComeBack(at);
+            return customer;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A guest has walked out of sight: it is hidden and kept to come again as a later guest of its kind. False
+    /// when it cannot be kept (made elsewhere), and the caller removes it.
+    /// </summary>
+    public bool TakeBack(Customer customer)
+    {
+        allCustomers.Remove(customer);
+        customers.Remove(customer);
+        if (vipCustomer == customer) vipCustomer = null;
+        if (customer.templatePath == null || !customer.IsAlive) return false;
+        if (!wentHome.TryGetValue(customer.templatePath, out var waiting)) wentHome[customer.templatePath] = waiting = new Stack<Customer>();
+        customer.gameObject.SetActive(false);
+        waiting.Push(customer);
+        return true;
+    }
+
     /// <summary>A table that had a VIP was cleared: the count starts again, and a new VIP may come 30 seconds later.</summary>
     public void ServedVIP()
     {
         TablesServed = 0;
-        Invoke(_ServedVIP, 30f);
+        Invoke(static m => m._ServedVIP(), this, 30f);
     }
 
     private void _ServedVIP() => VIPCustomerPresent = false;

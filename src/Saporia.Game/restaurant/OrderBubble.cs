@@ -45,11 +45,23 @@ public sealed class OrderBubble : Component
         Layout();
     }
 
+    // Reused between layouts, so a bubble that changes allocates nothing.
+    private readonly List<GameObject> shown = [];
+    private readonly List<float> widths = [];
+
     private void Layout()
     {
-        var shown = rows.Where(r => r.activeSelf).ToList();
-        var widths = shown.Select(RowWidth).ToList();
-        var total = widths.Sum() + RowGap * Math.Max(0, shown.Count - 1);
+        shown.Clear();
+        widths.Clear();
+        var total = 0f;
+        foreach (var row in rows)
+        {
+            if (!row.activeSelf) continue;
+            shown.Add(row);
+            widths.Add(RowWidth(row));
+            total += widths[^1];
+        }
+        total += RowGap * Math.Max(0, shown.Count - 1);
         var left = -total / 2f;
         for (var i = 0; i < shown.Count; i++)
         {

@@ -48,13 +48,13 @@ public partial class Table
         }
         tableHadVIP = hadVIP;
 
-        var group = CoinColumn.Lay(World, this, transform.position + Vector3.UnitY * CoinColumnBase, CoinColumnStep, coinsSpawned, coinPrefab);
+        var group = CoinColumn.Lay(World, this, transform.position + Vector3.UnitY * CoinColumnBase, CoinColumnStep, coinsSpawned, coinPrefab, fall: !prepare);
         if (prepare)
             foreach (var coin in group.coins)
                 if (coin.rb != null) coin.rb.isKinematic = true;
         if (ABTestManager.TestingNewVIP && hadVIP) group.rewardedMultiplier = true;
         if (MainPlayer.Instance?.magnetActive == true) group.CollectAllInSeconds(MagnetCollectSeconds);
-        customers = [];
+        customers.Clear();
         orders.Clear();
         ReportPaid(PaidConfettiScale);
         if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportServeTable();

@@ -67,13 +67,18 @@ public partial class Table : Component, ITable
     /// <summary>Every remaining count is 0 or less.</summary>
     public bool HaveAllOrdersBeenFilled() => OrderRows.AllFilled(orders);
 
+    /// <summary>Seats <paramref name="group"/>; the table keeps its own list of them, so the caller may reuse its list.</summary>
     public virtual void AddCustomers(List<Customer> group)
     {
-        customers = group;
-        for (var i = 0; i < group.Count; i++)
+        if (!ReferenceEquals(group, customers))
         {
-            var c = group[i];
-            var seat = customerPositioning != null ? customerPositioning.GetCustomerPosition(i, group.Count) : transform.position with { Y = 0f };
+            customers.Clear();
+            customers.AddRange(group);
+        }
+        for (var i = 0; i < customers.Count; i++)
+        {
+            var c = customers[i];
+            var seat = customerPositioning != null ? customerPositioning.GetCustomerPosition(i, customers.Count) : transform.position with { Y = 0f };
             c.AssignTable(this, seat);
             if (c.IsVIP) ShowVIPLook();
         }
@@ -83,7 +88,9 @@ public partial class Table : Component, ITable
     public virtual void AddCustomer(Customer customer)
     {
         if (customer.IsVIP) ShowVIPLook();
-        AddCustomers([customer]);
+        customers.Clear();
+        customers.Add(customer);
+        AddCustomers(customers);
     }
 
     /// <summary>Each customer calls this on arriving at the seat; the first arrival places the order.</summary>

@@ -55,7 +55,7 @@ public class TableVIP : Table
             customer.Leave();
             for (var i = 0; i < StarsPerVIP; i++) World.GetService<IStarSpawner>()?.SpawnStar(customer.transform.position + Vector3.UnitY * 3f);
         }
-        customers = [];
+        customers.Clear();
         orders.Clear();
         ReportPaid(PaidConfettiScale);
     }

@@ -87,8 +87,8 @@ public static class EffectTemplates
             e.radius = 0.3f;
             e.look = look;
             e.colorOverLifetime = ColorGradient.FadeOut(0.3f);
-            e.destroyWhenDone = true;
         });
+        root.AddComponent<SelfDestruct>(s => s.whenParticlesDone = true);
         return root;
     }
 

@@ -21,6 +21,15 @@ public class EffectsManager : PersistentSingleton<EffectsManager>
     public Color tipColor = Color.FromHex("#FFD23F");
     public List<Color> comboColors = [Color.FromHex("#FFFFFF"), Color.FromHex("#7CE36B"), Color.FromHex("#4FC3F7"), Color.FromHex("#C77DFF"), Color.FromHex("#FF6B6B")];
 
+    private EffectPool? pool;
+    // "+N" and the tip word with its combo, made once each rather than at every payment.
+    private readonly Dictionary<int, string> tipAmounts = [];
+    private readonly Dictionary<int, string> tipWords = [];
+    private string? tipWord;
+
+    /// <summary>The played-out effects kept for the next time.</summary>
+    public EffectPool Pool => pool ??= new EffectPool(World, transform);
+
     protected override void OnSingletonAwake()
     {
         EffectTemplates.Register(World);
@@ -58,7 +67,7 @@ public class EffectsManager : PersistentSingleton<EffectsManager>
     public GameObject? SpawnFloatingText(Vector3 position, float moveUpAmount, float duration, Vector3 scale, string text, Color color)
     {
         if (floatingText == null) return null;
-        var copy = World.Instantiate(floatingText, position, Quaternion.Identity);
+        var copy = Pool.Take(floatingText, position, Quaternion.Identity, floatingText.transform.localScale);
         var label = copy.GetComponent<FloatingText>();
         if (label == null) return copy;
         label.Show(text, moveUpAmount, duration, scale, color);
@@ -70,9 +79,24 @@ public class EffectsManager : PersistentSingleton<EffectsManager>
     /// <summary>"+N" in the tip colour, and under it the word for a tip, with " X" and the combo once it runs.</summary>
     public void SpawnTip(Vector3 position, float moveUpAmount, float duration, Vector3 scale, int tipAmount, int combo, bool bigTip)
     {
-        SpawnFloatingText(position, moveUpAmount, duration, scale, "+" + tipAmount.ToString(System.Globalization.CultureInfo.InvariantCulture), tipColor);
+        if (!tipAmounts.TryGetValue(tipAmount, out var amount))
+            tipAmounts[tipAmount] = amount = "+" + tipAmount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SpawnFloatingText(position, moveUpAmount, duration, scale, amount, tipColor);
         var color = comboColors.Count == 0 ? tipColor : comboColors[Math.Clamp(combo - 1, 0, comboColors.Count - 1)];
-        SpawnFloatingText(position - Vector3.UnitY * 4f * scale.Y, moveUpAmount, duration * 1.1f, scale * 0.55f, TipText(combo), color);
+        SpawnFloatingText(position - Vector3.UnitY * 4f * scale.Y, moveUpAmount, duration * 1.1f, scale * 0.55f, CachedTipText(combo), color);
+    }
+
+    // The word changes with the language, and the cache with it.
+    private string CachedTipText(int combo)
+    {
+        var word = Localization.Localization.GetTranslation("tip");
+        if (!ReferenceEquals(word, tipWord))
+        {
+            tipWords.Clear();
+            tipWord = word;
+        }
+        if (!tipWords.TryGetValue(combo, out var text)) tipWords[combo] = text = TipText(combo);
+        return text;
     }
 
     public static string TipText(int combo)
@@ -84,10 +108,8 @@ public class EffectsManager : PersistentSingleton<EffectsManager>
     private GameObject? Spawn(GameObject? template, Vector3 position, float scale, Vector3? up)
     {
         if (template == null) return null;
-        var copy = World.Instantiate(template, position, Quaternion.Identity);
-        copy.transform.localScale = new Vector3(scale);
-        if (up is { } axis && axis.LengthSquared() > 1e-6f) copy.transform.rotation = FromTo(Vector3.UnitY, Vector3.Normalize(axis));
-        return copy;
+        var rotation = up is { } axis && axis.LengthSquared() > 1e-6f ? FromTo(Vector3.UnitY, Vector3.Normalize(axis)) : Quaternion.Identity;
+        return Pool.Take(template, position, rotation, new Vector3(scale));
     }
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)

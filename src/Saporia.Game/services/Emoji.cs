@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Rendering;
@@ -16,33 +15,42 @@ public class Emoji : Component
     public Transform? canvas;
     public float riseAmount = 3f;
 
-    protected override void Awake() => emojiImage ??= GetComponentInChildren<ModelRenderer>(includeInactive: true);
+    private readonly List<ModelRenderer> renderers = [];
+    private Vector3 start;
+    private float elapsed;
 
-    protected override void Start()
+    protected override void Awake()
+    {
+        emojiImage ??= GetComponentInChildren<ModelRenderer>(includeInactive: true);
+        renderers.AddRange(GetComponentsInChildren<ModelRenderer>(includeInactive: true));
+    }
+
+    // Each appearance (a new bubble, or one back from the pool) pops in from nothing where it was put.
+    protected override void OnEnable()
     {
         var root = canvas ?? transform;
         root.localScale = Vector3.Zero;
-        root.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack);
-        StartCoroutine(RiseRoutine());
+        root.SlideScaleTo(Vector3.One, 0.3f, Ease.OutBack);
+        start = transform.position;
+        elapsed = 0f;
+        SetAlpha(1f);
     }
 
-    private IEnumerator RiseRoutine()
+    protected override void Update()
     {
-        var start = transform.position;
-        var elapsed = 0f;
-        while (elapsed < duration)
+        elapsed += Time.deltaTime;
+        if (elapsed >= duration)
         {
-            transform.position = start + Vector3.UnitY * riseAmount * (elapsed / duration);
-            var fade = elapsed - duration * 0.5f;
-            if (fade > 0f) SetAlpha(1f - fade / (duration * 0.5f));
-            yield return null;
-            elapsed += Time.deltaTime;
+            EffectPool.Finish(gameObject);
+            return;
         }
-        World.Destroy(gameObject);
+        transform.position = start + Vector3.UnitY * riseAmount * (elapsed / duration);
+        var fade = elapsed - duration * 0.5f;
+        if (fade > 0f) SetAlpha(1f - fade / (duration * 0.5f));
     }
 
     private void SetAlpha(float alpha)
     {
-        foreach (var r in GetComponentsInChildren<ModelRenderer>()) r.alpha = Math.Clamp(alpha, 0f, 1f);
+        foreach (var r in renderers) r.alpha = Math.Clamp(alpha, 0f, 1f);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Tweening;
@@ -18,6 +17,8 @@ public class FloatingText : Component
     public int sortingOrder;
 
     private Vector3 startPosition;
+    private float elapsed;
+    private bool showing;
 
     protected override void Awake()
     {
@@ -37,30 +38,30 @@ public class FloatingText : Component
         scale = size;
         startPosition = transform.position;
         transform.localScale = Vector3.Zero;
-        StartCoroutine(MoveRoutine());
-        StartCoroutine(ScaleRoutine());
+        elapsed = 0f;
+        showing = true;
+        Pose();
     }
 
-    private IEnumerator MoveRoutine()
+    protected override void OnDisable() => showing = false;
+
+    // Rises and scales along its curve each frame; once its time is up it ends (back to the pool when it came from there).
+    protected override void Update()
     {
-        var elapsed = 0f;
-        while (elapsed <= duration)
+        if (!showing) return;
+        elapsed += Time.deltaTime;
+        if (elapsed > duration)
         {
-            transform.position = startPosition + Vector3.UnitY * (elapsed / duration) * moveUpAmount;
-            yield return null;
-            elapsed += Time.deltaTime;
+            showing = false;
+            EffectPool.Finish(gameObject);
+            return;
         }
-        World.Destroy(gameObject);
+        Pose();
     }
 
-    private IEnumerator ScaleRoutine()
+    private void Pose()
     {
-        var elapsed = 0f;
-        while (elapsed <= duration)
-        {
-            transform.localScale = scaleCurve.Evaluate(elapsed / duration) * scale;
-            yield return null;
-            elapsed += Time.deltaTime;
-        }
+        transform.position = startPosition + Vector3.UnitY * (elapsed / duration) * moveUpAmount;
+        transform.localScale = scaleCurve.Evaluate(elapsed / duration) * scale;
     }
 }

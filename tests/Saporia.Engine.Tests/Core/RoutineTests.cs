@@ -91,6 +91,27 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_call_with_a_state_runs_in_turn_with_the_others_and_stops_with_its_owner()
+    {
+        using var world = new World();
+        var order = new List<string>();
+        var kept = new GameObject(world).AddComponent<FixedCounter>();
+        var disabled = new GameObject(world).AddComponent<FixedCounter>();
+        world.Timers.After(0.2f, () => order.Add("plain at 0.2"));
+        kept.Invoke(static o => o.Add("state at 0.2"), order, 0.2f);
+        kept.Invoke(static o => o.Add("state at 0.1"), order, 0.1f);
+        disabled.Invoke(static o => o.Add("disabled owner"), order, 0.1f);
+        disabled.enabled = false;
+        world.Step(1f / 3f);
+        Assert.Equal(["state at 0.1", "plain at 0.2", "state at 0.2"], order);
+
+        kept.Invoke(static o => o.Add("cancelled"), order, 0.1f);
+        kept.CancelInvoke();
+        world.Step(1f / 3f);
+        Assert.Equal(3, order.Count);
+    }
+
+    [Fact]
     public void Physics_steps_accumulate_from_frame_time_under_a_time_scale()
     {
         using var world = new World();

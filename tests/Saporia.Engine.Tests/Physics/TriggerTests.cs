@@ -28,6 +28,59 @@ public class TriggerTests
         Assert.Equal(expectedWalker, walker.Log());
     }
 
+    [Fact]
+    public void Volumes_that_come_and_go_between_steps_leave_the_other_overlaps_as_they_were()
+    {
+        using var world = new World();
+        var pads = Enumerable.Range(0, 3).Select(i => Pad(world, "Pad" + i, new Vector3(3f * i, 0f, 0f))).ToList();
+        var stayer = Walker(world, "Stayer", new Vector3(3f, 0f, 0f));
+        var blinker = Walker(world, "Blinker", new Vector3(-0.5f, 0f, 0f));
+        var late = Walker(world, "Late", new Vector3(6f, 0f, 0f));
+        late.SetActive(false);
+        for (var i = 0; i < 6; i++)
+        {
+            world.Step(Step);
+            blinker.SetActive(!blinker.activeSelf);
+            if (i == 2) late.SetActive(true);
+        }
+
+        Assert.Equal(["Enter:Pad1", "Stay:Pad1", "Stay:Pad1", "Stay:Pad1", "Stay:Pad1", "Stay:Pad1"], stayer.Log());
+        Assert.Equal(["Enter:Blinker", "Exit:Blinker", "Enter:Blinker", "Exit:Blinker", "Enter:Blinker", "Exit:Blinker"], pads[0].Log());
+        Assert.Equal(["Enter:Late", "Stay:Late", "Stay:Late"], pads[2].Log());
+    }
+
+    [Fact]
+    public void Layers_told_not_to_trigger_each_other_still_block_each_other_and_trigger_the_rest()
+    {
+        using var world = new World();
+        var coinLayer = world.Physics.Layers.AddLayer("Coin");
+        world.Physics.IgnoreLayerTriggers(coinLayer, coinLayer);
+        Table(world, Vector3.Zero, new Vector3(3f, 0.2f, 3f));
+        GameObject Coin(string name, float y)
+        {
+            var go = new GameObject(world, name) { layer = coinLayer };
+            go.transform.position = new Vector3(0f, y, 0f);
+            go.AddComponent<CylinderCollider>(c => { c.radius = 0.25f; c.height = 0.1f; });
+            go.AddComponent<SphereCollider>(c => { c.radius = 0.6f; c.isTrigger = true; });
+            go.AddComponent<Rigidbody>(rb => rb.mass = 0.1f);
+            go.AddComponent<TriggerRecorder>();
+            return go;
+        }
+        var lower = Coin("Lower", 0.05f);
+        var upper = Coin("Upper", 0.6f);
+        Walker(world, "Walker", new Vector3(0.7f, -0.5f, 0f));
+        world.RunSeconds(2f, Step);
+
+        Assert.InRange(upper.transform.position.Y, 0.12f, 0.18f);
+        string[] triggerCalls = ["Enter:", "Stay:", "Exit:"];
+        Assert.DoesNotContain(lower.Log(), e => triggerCalls.Any(k => e == k + "Upper"));
+        Assert.DoesNotContain(upper.Log(), e => triggerCalls.Any(k => e == k + "Lower"));
+        Assert.Contains("Hit:Upper", lower.Log());
+        Assert.Contains("Enter:Walker", lower.Log());
+        Assert.True(world.Physics.Layers.GetIgnoreLayerTriggers(coinLayer, coinLayer));
+        Assert.False(world.Physics.GetIgnoreLayerCollision(coinLayer, coinLayer));
+    }
+
     [Theory]
     [InlineData(true, false, true)]   // a body meets a trigger
     [InlineData(false, false, false)] // neither side has a body

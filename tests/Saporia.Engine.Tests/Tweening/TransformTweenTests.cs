@@ -53,6 +53,43 @@ public class TransformTweenTests
         AssertNear(new Vector3(4f, 0f, 0f), moved.localPosition);
     }
 
+    [Theory]
+    [InlineData("position", Ease.OutQuad)]
+    [InlineData("position", Ease.InSine)]
+    [InlineData("scale", Ease.OutBack)]
+    [InlineData("turn", Ease.OutBounce)]
+    public void A_slide_without_a_handle_follows_the_tween_it_stands_for(string what, Ease ease)
+    {
+        using var world = new World();
+        var slid = new GameObject(world).transform;
+        var tweened = new GameObject(world).transform;
+        var end = new Vector3(3f, 1f, -2f);
+        if (what == "position")
+        {
+            slid.SlideTo(end, 0.5f, ease);
+            tweened.MoveTo(end, 0.5f).SetEase(ease);
+        }
+        else if (what == "scale")
+        {
+            slid.SlideScaleTo(end, 0.5f, ease);
+            tweened.ScaleTo(end, 0.5f).SetEase(ease);
+        }
+        else
+        {
+            end = new Vector3(0f, 145f, 0f);
+            slid.SlideLocalRotationTo(end, 0.5f, ease);
+            tweened.LocalRotateTo(end, 0.5f).SetEase(ease);
+        }
+        for (var i = 0; i < 20; i++)
+        {
+            world.Step(0.05f);
+            AssertNear(tweened.position, slid.position);
+            AssertNear(tweened.localScale, slid.localScale);
+            Assert.True(MathF.Abs(Quaternion.Dot(tweened.localRotation, slid.localRotation)) > 0.9999f);
+        }
+        if (what != "turn") AssertNear(end, what == "position" ? slid.position : slid.localScale);
+    }
+
     [Fact]
     public void Rotations_take_the_short_way_unless_relative_turns_are_asked_for()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saporia.Engine.Core;
+using Saporia.Engine.Navigation;
 using Saporia.Game.Core;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Services;
@@ -38,6 +39,40 @@ public class CustomerAndCoinTests
         room.World.Step(1f / 60f);
         Assert.InRange(manager.customers.Count, 2, 5);
         Assert.All(manager.customers, c => Assert.True(Vector3.Distance(c.transform.position, manager.customerSpawnPos) <= 3f * MathF.Sqrt(2f) + 1e-3f));
+    }
+
+    [Fact]
+    public void A_guest_gone_home_comes_back_fresh_as_the_next_guest_of_its_kind_and_walks_to_a_seat()
+    {
+        using var room = new DiningRoom(["Burger"], [], tables: 1);
+        new GameObject(room.World, "Floor").AddComponent<NavSurface>(s => s.size = new Vector2(30f, 30f));
+        var table = room.Tables[0];
+        table.gameObject.SetActive(false);
+        var manager = Manager(room);
+        var guest = manager.customers[0];
+        manager.customers.Remove(guest);
+        guest.AssignTable(table, new Vector3(1f, 0f, 1f));
+        guest.Leave();
+        room.Run(Customer.RemoveAfter + 0.5f);
+        Assert.False(guest.gameObject.activeSelf);
+        Assert.True(guest.IsAlive);
+        Assert.DoesNotContain(guest, manager.allCustomers);
+
+        manager.customerPrefabs = [guest.templatePath![CustomerManager.CustomersFolder.Length..]];
+        var back = manager.SpawnNew()!;
+        Assert.Same(guest, back);
+        Assert.True(back.gameObject.activeInHierarchy);
+        Assert.Equal(Customer.State.Waiting, back.state);
+        Assert.Null(back.table);
+        Assert.Contains(back, manager.allCustomers);
+        Assert.True(Vector3.Distance(back.transform.position, manager.customerSpawnPos) <= 3f * MathF.Sqrt(2f) + 1e-3f);
+
+        manager.customers.Remove(back);
+        table.gameObject.SetActive(true);
+        table.AddCustomer(back);
+        room.Run(Customer.GiveUpAfter * 0.9f);
+        Assert.Equal(Customer.State.AtTable, back.state);
+        Assert.Same(table, back.table);
     }
 
     [Fact]

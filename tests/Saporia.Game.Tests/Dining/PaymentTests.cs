@@ -88,6 +88,61 @@ public class PaymentTests
         Assert.True(table.IsOpen);
     }
 
+    [Theory]
+    [InlineData(true)]  // on the table's solid top
+    [InlineData(false)] // nothing solid below the column: on the floor
+    public void A_paid_column_falls_straight_down_and_piles_up_coin_on_coin_where_it_lands(bool solidTop)
+    {
+        var (room, table, _) = Served(1);
+        using var _room = room;
+        if (solidTop) table.gameObject.AddComponent<Saporia.Engine.Physics.BoxCollider>(c => { c.center = new Vector3(0f, 0.5f, 0f); c.size = new Vector3(3f, 1f, 3f); });
+        var at = table.transform.position;
+        var ground = solidTop ? at.Y + 1f : 0f;
+        table.numFoodOrdered = 4;
+        table.Pay();
+        var coins = room.World.FindObjectOfType<CoinGroup>()!.coins.ToList();
+
+        // A quarter of a second in, the column has dropped as a falling body would, its spacing kept.
+        room.Run(0.25f);
+        var dropped = 0.5f * 9.81f * 0.25f * 0.25f;
+        for (var n = 0; n < coins.Count; n++)
+        {
+            Assert.True(coins[n].IsFalling, $"coin {n} stopped in the air");
+            Assert.InRange(coins[n].transform.position.Y - at.Y, Table.CoinColumnBase + Table.CoinColumnStep * n - dropped - 0.05f, Table.CoinColumnBase + Table.CoinColumnStep * n - dropped + 0.05f);
+        }
+
+        room.Run(3f);
+        var top = ground;
+        foreach (var coin in coins)
+        {
+            Assert.False(coin.IsFalling);
+            Assert.True(coin.IsSettled);
+            var p = coin.transform.position;
+            Assert.Equal(top + coin.Thickness / 2f, p.Y, 3);
+            Assert.Equal(at.X, p.X, 3);
+            Assert.Equal(at.Z, p.Z, 3);
+            top += coin.Thickness;
+        }
+    }
+
+    [Fact]
+    public void A_touch_while_the_column_falls_collects_every_coin_and_none_falls_on()
+    {
+        var (room, table, _) = Served(1);
+        using var _room = room;
+        table.numFoodOrdered = 4;
+        table.Pay();
+        var coins = room.World.FindObjectOfType<CoinGroup>()!.coins.ToList();
+        room.Run(0.2f);
+        var before = CoinCount.Instance!.Count;
+
+        coins[0].Triggered();
+        Assert.All(coins, c => Assert.False(c.IsFalling));
+        room.Run(2f);
+        Assert.Equal(before + coins.Count, CoinCount.Instance.Count);
+        Assert.True(table.IsOpen);
+    }
+
     [Fact]
     public void Double_earnings_drop_twice_the_coins_and_each_lands_worth_two()
     {

@@ -16,12 +16,13 @@ public class HudLabelClearanceTests
     [InlineData(1280, 720, "LevelLabel")]
     [InlineData(700, 1000, "2x")]
     [InlineData(1280, 720, "2x")]
+    [InlineData(540, 960, "ShowDailyChallengesButton")]
     public void A_world_label_fades_while_it_is_under_the_HUD_and_comes_back_clear_of_it(int width, int height, string element)
     {
         // Videos to offer, so the booster buttons show.
         var sdk = TestGame.QuietSdk();
         sdk.AdsAvailable = true;
-        using var world = TestGame.Create(sdk: sdk);
+        using var world = TestGame.Create(sdk: sdk, record: new Saporia.Game.Core.ABTestRemoteConfig { DailyChallenges = true });
         world.Settings.SetInt("started0", 1);
         world.Input.ScreenSize = new Vector2(width, height);
         world.Scenes.Load(SampleSceneBuilder.Name);

@@ -43,7 +43,7 @@ public partial class LocalizationTests
         Assert.True(Localization.IsValid);
     }
 
-    [GeneratedRegex("\\{\\d+\\}")]
+    [GeneratedRegex("\\{[A-Za-z0-9_]+\\}")]
     private static partial Regex Placeholder();
 
     [Fact]
