@@ -465,14 +465,14 @@ KITCHENS = {
     "Level4": {  # the beach kiosk's kitchen runs along the right wall, a service aisle behind its cookers; its truck comes up the beach on that side
         "width": 25, "depth": 20, "kitchen": 10.5, "kitchen_side": "right", "kitchen_inset": 1.6, "tall": "Right",
         "trucks": [{"x": 7.5}], "can": (11.7, 0, 9.0), "spawn": (-0.5, 0, -2.0), "coins": (-0.5, 0, -4.4),
-        "door": -5, "exit": ("left", 6.0), "wheel": (-10.8, 9.0, 0), "grass": ["#F2DDA4", "#E6CC8A"],
+        "door": -5, "exit": ("left", 3.6), "wheel": (-10.8, 9.0, 0), "grass": ["#F2DDA4", "#E6CC8A"],
         "cookers": {"Hotdog": 2.6, "Fries": -1.6, "Nuggets": -5.8},
         "drinks": {"Slushie": (3.8, 8.8, 0)},
         # round tables across the middle, the two bar tables along the back wall like a beach bar
         "tables": [(-2.8, -3.0), (-3.2, 3.4), (-8.2, -5.8), (-7.0, 7.7), (-2.2, 7.7)],
         "staff": [(0.0, 1.2, (-0.6, 0.2)), (8.6, 7.4, (8.6, 7.4))], "player": (-10.5, -8.0),
         "decor": [("decor_plant", (-11.7, 0, -9.2), None, BLUE_POT), ("decor_plant", (1.6, 0, 9.2), None, BLUE_POT)]
-        + kitchen_walls(25, 20, "left", [-6.4, 2.6]) + kitchen_walls(25, 20, "back", [-4.6])
+        + kitchen_walls(25, 20, "left", [-6.4]) + kitchen_walls(25, 20, "back", [-4.6])
         + pictures(25, 20, [-10.2], ["#FFFFFF", "#BFF0FF", "#2FB39A", "#F59E2E"])
         + [("decor_awning", (-5, 0, -10.2), None, ["#FFFFFF", "#2FB39A"])] + planters([-10.6, 0.0], -11.0, ["#F2D3A0", "#3FAE5A", "#6FCB68"]),
         "outdoor": "beach",
