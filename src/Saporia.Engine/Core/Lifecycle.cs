@@ -54,7 +54,9 @@ internal sealed class Lifecycle(World world)
         if (shouldRun)
         {
             AddToPhases(c);
+            world.Probe?.Enter(c, "OnEnable");
             Call(c, static x => x.InvokeOnEnable(), "OnEnable");
+            world.Probe?.Leave();
             if (!c.started && !c.startQueued)
             {
                 c.startQueued = true;
@@ -66,7 +68,9 @@ internal sealed class Lifecycle(World world)
             RemoveFromPhases(c);
             world.Routines.StopAll(c);
             world.Timers.CancelAll(c);
+            world.Probe?.Enter(c, "OnDisable");
             Call(c, static x => x.InvokeOnDisable(), "OnDisable");
+            world.Probe?.Leave();
         }
     }
 

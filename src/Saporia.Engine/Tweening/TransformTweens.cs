@@ -35,6 +35,10 @@ public static class TransformTweens
     public static void SlideTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad) =>
         Tweens(t).Slide(t, SlideChannel.Position, endValue, duration, ease);
 
+    /// <summary>Turns to local Euler angles (degrees) the shorter way like <see cref="LocalRotateTo"/>, without giving a tween back, at no cost in memory.</summary>
+    public static void SlideLocalRotationTo(this Transform t, Vector3 euler, float duration, Ease ease = Ease.OutQuad) =>
+        Tweens(t).Turn(t, MathUtil.FromEuler(euler), duration, ease);
+
     /// <summary>Tweens the local scale like <see cref="ScaleTo(Transform, Vector3, float)"/> without giving a tween back, at no cost in memory.</summary>
     public static void SlideScaleTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad) =>
         Tweens(t).Slide(t, SlideChannel.LocalScale, endValue, duration, ease);

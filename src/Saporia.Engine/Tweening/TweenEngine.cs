@@ -48,6 +48,14 @@ public sealed class TweenEngine(World world)
         Add(slide);
     }
 
+    /// <summary>A pooled turn of a transform's local rotation, the shorter way round.</summary>
+    internal void Turn(Transform target, Quaternion endRotation, float duration, Ease ease)
+    {
+        var slide = spareSlides.Count > 0 ? spareSlides.Pop() : new TransformSlide(this);
+        slide.Setup(target, endRotation, duration, ease);
+        Add(slide);
+    }
+
     internal T Add<T>(T tween) where T : Tween
     {
         tweens.Add(tween);

@@ -39,6 +39,8 @@ public static class RVUIBuilder
         ui.timerPrefab = TimerRow(world);
         BoostPanel(root);
         SingleStackButton(root);
+        // The open card covers the countdown rows and the video buttons that share its canvas.
+        card.transform.SetAsLastSibling();
         return ui;
     }
 
@@ -49,6 +51,7 @@ public static class RVUIBuilder
         var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -260f), new Vector2(150f, 680f));
         // The component sits beside the panel: the panel it hides must not stop its frames.
         var boost = root.AddComponent<BoostButton>(b => b.buttonGO = panel);
+        if (root.GetComponent<RVUIManager>() is { } ui) ui.buttonColumn = panel.GetComponent<RectTransform>();
         GameObject Entry(int k, string name, string caption, string icon, Color color, Action press)
         {
             var button = Button(panel, name, new Vector2(0f, 255f - 170f * k), new Vector2(150f, 150f), color, "", 10f, press);

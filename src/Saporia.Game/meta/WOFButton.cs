@@ -32,6 +32,8 @@ public sealed class WOFButton : Component
         // With the coin cohort the coin pad serves the wheel; with neither cohort the wheel stands without a pad.
         if (!ABTestManager.TestingWheelOfFortune) gameObject.SetActive(false);
         button?.SetActive(false);
+        // Switched off first: the pad must not wake up and show itself before it is gone at the end of the frame.
+        enabled = false;
         World.Destroy(this);
     }
 

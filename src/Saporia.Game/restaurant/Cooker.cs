@@ -197,8 +197,8 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
     public void StackCookedItem(StackItem item)
     {
         movingItems.Remove(item);
-        if (cookedStack == null) { World.Destroy(item.gameObject); return; }
-        if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) World.Destroy(item.gameObject);
+        if (cookedStack == null) { ItemRecycler.Of(World).Give(item.gameObject); return; }
+        if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) ItemRecycler.Of(World).Give(item.gameObject);
         else if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportCookFood(1);
         RefreshKeys();
         World.Settings.SetInt(cookedKey, cookedStack.Count);

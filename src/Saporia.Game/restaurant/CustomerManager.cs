@@ -146,7 +146,7 @@ public class CustomerManager : SceneSingleton<CustomerManager>
     public Customer? SpawnNew()
     {
         if (customerPrefabs.Count == 0) return null;
-        var customer = Create(CustomersFolder + Random.Pick(customerPrefabs));
+        var customer = Create(PathOf(CustomersFolder, Random.Pick(customerPrefabs)));
         if (customer == null) return null;
         customers.Add(customer);
         allCustomers.Add(customer);
@@ -157,7 +157,7 @@ public class CustomerManager : SceneSingleton<CustomerManager>
     public Customer? SpawnNewVIP()
     {
         if (vipCustomerPrefabs.Count == 0) return null;
-        var customer = Create(VIPFolder + Random.Pick(vipCustomerPrefabs));
+        var customer = Create(PathOf(VIPFolder, Random.Pick(vipCustomerPrefabs)));
         if (customer == null) return null;
         customers.Add(customer);
         allCustomers.Add(customer);
@@ -169,7 +169,16 @@ public class CustomerManager : SceneSingleton<CustomerManager>
     public void SpawnVIP()
     {
         if (vipCustomerPrefabs.Count == 0) return;
-        vipCustomer = Create(VIPFolder + Random.Pick(vipCustomerPrefabs));
+        vipCustomer = Create(PathOf(VIPFolder, Random.Pick(vipCustomerPrefabs)));
+    }
+
+    // Template paths, put together once per name rather than at every arrival.
+    private readonly Dictionary<(string, string), string> paths = [];
+
+    private string PathOf(string folder, string name)
+    {
+        if (!paths.TryGetValue((folder, name), out var path)) paths[(folder, name)] = path = folder + name;
+        return path;
     }
 
     private Customer? Create(string path)
@@ -181,8 +190,7 @@ public class CustomerManager : SceneSingleton<CustomerManager>
             return null;
         }
         var at = SpawnSpot();
-        var customer = Returning(path, at);
-        customer ??= World.Instantiate(template, at, Quaternion.Identity).GetComponent<Customer>();
+        var customer = Returning(path, at) ?? World.Instantiate(template, at, Quaternion.Identity).GetComponent<Customer>();
         if (customer == null) return null;
         customer.templatePath = path;
         customer.LookAt(mainPlayer);

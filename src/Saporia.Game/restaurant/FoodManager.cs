@@ -35,57 +35,81 @@ public class FoodManager : SceneSingleton<FoodManager>
 
     public List<Food> GetFoodOptions(ITable? table)
     {
-        RefreshLevel();
-        var stations = new List<WaiterPickup>(cookers);
-        var offered = Offered(stations);
-        var menu = Menu(stations);
-        if (offered.Count == 0 && menu.Count > 0) offered.Add(menu[0]);
-        int[] thresholds = [numTablesToSecondFoodItem, numTablesToThirdFoodItem, numTablesToFourthFoodItem];
-        OfferNext(offered, menu, table, 1, thresholds);
+        var offered = new List<Food>();
+        FillFoodOptions(table, offered);
         return offered;
     }
 
     public List<Food> GetDrinkOptions(ITable? table)
     {
-        RefreshLevel();
-        var stations = new List<WaiterPickup>(drinkMachines);
-        var offered = Offered(stations);
-        var menu = Menu(stations);
-        OfferNext(offered, menu, table, 0, [numTablesToFirstDrink, numTablesToSecondDrink]);
+        var offered = new List<Food>();
+        FillDrinkOptions(table, offered);
         return offered;
+    }
+
+    // Each table orders now and then: the lists are the caller's and this manager's own, refilled each time.
+    private readonly List<Food> menu = [];
+    private readonly int[] foodThresholds = new int[3];
+    private readonly int[] drinkThresholds = new int[2];
+
+    /// <summary>The foods <paramref name="table"/> may order, into <paramref name="offered"/> (emptied first).</summary>
+    public void FillFoodOptions(ITable? table, List<Food> offered)
+    {
+        RefreshLevel();
+        Offered(cookers, offered);
+        Menu(cookers, menu);
+        if (offered.Count == 0 && menu.Count > 0) offered.Add(menu[0]);
+        foodThresholds[0] = numTablesToSecondFoodItem;
+        foodThresholds[1] = numTablesToThirdFoodItem;
+        foodThresholds[2] = numTablesToFourthFoodItem;
+        OfferNext(offered, menu, table, 1, foodThresholds);
+    }
+
+    /// <summary>The drinks <paramref name="table"/> may order, into <paramref name="offered"/> (emptied first).</summary>
+    public void FillDrinkOptions(ITable? table, List<Food> offered)
+    {
+        RefreshLevel();
+        Offered(drinkMachines, offered);
+        Menu(drinkMachines, menu);
+        drinkThresholds[0] = numTablesToFirstDrink;
+        drinkThresholds[1] = numTablesToSecondDrink;
+        OfferNext(offered, menu, table, 0, drinkThresholds);
     }
 
     /// <summary>Menu entries <paramref name="first"/> onwards, each offered to the last open table once enough tables are open.</summary>
     private void OfferNext(List<Food> offered, List<Food> menu, ITable? table, int first, int[] thresholds)
     {
-        var open = OpenTables();
-        var isLast = table != null && open.Count > 0 && ReferenceEquals(open[^1], table);
+        var open = 0;
+        Table? last = null;
+        foreach (var t in tables)
+        {
+            if (t == null || !t.gameObject.activeInHierarchy) continue;
+            open++;
+            last = t;
+        }
+        var isLast = table != null && open > 0 && ReferenceEquals(last, table);
         for (var i = 0; i < thresholds.Length; i++)
         {
             var k = first + i;
             if (k >= menu.Count) return;
-            if (!offered.Contains(menu[k]) && open.Count >= thresholds[i] && isLast) offered.Add(menu[k]);
+            if (!offered.Contains(menu[k]) && open >= thresholds[i] && isLast) offered.Add(menu[k]);
         }
     }
 
-    private List<Table> OpenTables() => tables.FindAll(t => t != null && t.gameObject.activeInHierarchy);
-
     /// <summary>The food of every active station; two active stations of one food make it twice as likely.</summary>
-    private static List<Food> Offered(List<WaiterPickup> stations)
+    private static void Offered<T>(List<T> stations, List<Food> into) where T : WaiterPickup
     {
-        var list = new List<Food>();
+        into.Clear();
         foreach (var s in stations)
-            if (s != null && s.IsActive() && s.GetFood() is { } food) list.Add(food);
-        return list;
+            if (s != null && s.IsActive() && s.GetFood() is { } food) into.Add(food);
     }
 
     /// <summary>Every station's food once, in order of first appearance, locked or not.</summary>
-    private static List<Food> Menu(List<WaiterPickup> stations)
+    private static void Menu<T>(List<T> stations, List<Food> into) where T : WaiterPickup
     {
-        var list = new List<Food>();
+        into.Clear();
         foreach (var s in stations)
-            if (s?.GetFood() is { } food && !list.Contains(food)) list.Add(food);
-        return list;
+            if (s?.GetFood() is { } food && !into.Contains(food)) into.Add(food);
     }
 
     // A generated level replaces the layout after this manager woke; follow it.

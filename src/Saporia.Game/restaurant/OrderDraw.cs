@@ -13,10 +13,18 @@ public static class OrderDraw
     {
         for (var i = 0; i < count; i++)
         {
-            var food = orders.Count < kindLimit ? pickFood() : random.Pick(orders.Keys.ToList());
+            var food = orders.Count < kindLimit ? pickFood() : KeyAt(orders, random.Range(0, orders.Count));
             if (food == null) return;
             orders[food] = orders.GetValueOrDefault(food) + 1;
         }
+    }
+
+    // The n-th food in the order's own order, as a list of its keys would give it.
+    private static Food KeyAt(Dictionary<Food, int> orders, int n)
+    {
+        foreach (var food in orders.Keys)
+            if (n-- == 0) return food;
+        throw new ArgumentOutOfRangeException(nameof(n));
     }
 
     /// <summary><paramref name="total"/> drinks: all <paramref name="first"/> once more than one kind is ordered, else each one fresh.</summary>

@@ -17,9 +17,11 @@ public partial class Table
         numFoodOrdered = count;
         uiRoot?.SetActive(true);
 
-        var drinks = FoodManager.Instance?.GetDrinkOptions(this) ?? [];
+        var drinks = drinkOptions;
+        drinks.Clear();
+        FoodManager.Instance?.FillDrinkOptions(this, drinks);
         var kindLimit = drinks.Count > 0 ? 2 : 3;
-        OrderDraw.AddFoods(orders, count, kindLimit, GetRandFood, Random);
+        OrderDraw.AddFoods(orders, count, kindLimit, pickFood ??= GetRandFood, Random);
         if (drinks.Count > 0) AddDrinks(drinks);
         if (orders.Count > 0) ServiceStats.Of(World).ordersPlaced++;
         tablePool?.Setup(orders);
@@ -32,7 +34,7 @@ public partial class Table
         var first = GetRandDrink();
         var total = 0;
         foreach (var _ in customers) total += (int)MathF.Round(Random.Range(0f, 1.49f)) * drinks.Count;
-        OrderDraw.AddDrinks(orders, first, total, GetRandDrink);
+        OrderDraw.AddDrinks(orders, first, total, pickDrink ??= GetRandDrink);
     }
 
     /// <summary>How many foods the group orders: a multiple of the group size.</summary>
@@ -53,15 +55,24 @@ public partial class Table
 
     public Food? GetRandFood()
     {
-        var options = FoodManager.Instance?.GetFoodOptions(this) ?? [];
+        var options = pickOptions;
+        options.Clear();
+        FoodManager.Instance?.FillFoodOptions(this, options);
         return options.Count == 0 ? null : Random.Pick(options);
     }
 
     public Food? GetRandDrink()
     {
-        var options = FoodManager.Instance?.GetDrinkOptions(this) ?? [];
+        var options = pickOptions;
+        options.Clear();
+        FoodManager.Instance?.FillDrinkOptions(this, options);
         return options.Count == 0 ? null : Random.Pick(options);
     }
+
+    // An order is drawn a dish at a time: the options and the pickers are kept, not made for each dish.
+    private readonly List<Food> drinkOptions = [];
+    private readonly List<Food> pickOptions = [];
+    private Func<Food?>? pickFood, pickDrink;
 
     public void UpdateOrder(Dictionary<Food, int> newOrders)
     {

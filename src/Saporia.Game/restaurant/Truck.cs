@@ -105,7 +105,7 @@ public class Truck : Component, IPricedStation
         {
             var copy = ItemRecycler.Of(World).Take(rawItemPrefab, above, Quaternion.Identity);
             var box = copy.GetComponent<StackItem>();
-            if (box == null || !rawStack.AddItem(box)) { World.Destroy(copy); break; }
+            if (box == null || !rawStack.AddItem(box)) { ItemRecycler.Of(World).Give(copy); break; }
         }
     }
 
@@ -149,7 +149,7 @@ public class Truck : Component, IPricedStation
             return;
         }
         var box = rawStack.RemoveItemOfType(ItemType.Raw);
-        if (box != null && !unloadedRawStack.AddItem(box)) World.Destroy(box.gameObject);
+        if (box != null && !unloadedRawStack.AddItem(box)) ItemRecycler.Of(World).Give(box.gameObject);
         if (rawStack.Count == 0) PullForward();
         StoreCount();
     }
@@ -170,8 +170,7 @@ public class Truck : Component, IPricedStation
     {
         if (door == null) return;
         World.Tweens.Kill(door);
-        var tween = door.LocalRotateTo(euler, DoorTime);
-        if (ease.HasValue) tween.SetEase(ease.Value);
+        door.SlideLocalRotationTo(euler, DoorTime, ease ?? Ease.OutQuad);
     }
 
     /// <summary>The body bounces a little along the truck's up axis while the engine runs.</summary>

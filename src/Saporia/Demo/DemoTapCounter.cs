@@ -3,7 +3,7 @@ using Saporia.Engine.UI;
 
 namespace Saporia.Demo;
 
-/// <summary>Counts taps on its button and shows the count on the button's label.</summary>
+/// <summary>Counts taps on its button, shows the count on the button's label and logs each one.</summary>
 public sealed class DemoTapCounter : Component
 {
     public Text? label;
@@ -19,6 +19,7 @@ public sealed class DemoTapCounter : Component
     {
         taps++;
         Show();
+        Log($"Tapped: {taps}");
     }
 
     private void Show()

@@ -59,7 +59,7 @@ public static class DesktopApp
             var frames = 0;
             var seconds = 0f;
             var hadFocus = true;
-            var input = new WindowInput();
+            using var input = new WindowInput(OpenButtonQueue(world.Log));
             while (!Raylib.WindowShouldClose())
             {
                 var frameStart = Raylib.GetTime();
@@ -121,5 +121,13 @@ public static class DesktopApp
             world.Settings.Flush();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The display's own queue of mouse-button events, so clicks shorter than a frame count; null where there is none.</summary>
+    private static Pointer.IRawButtonSource? OpenButtonQueue(Engine.Core.EngineLog log)
+    {
+        var source = Pointer.X11RawButtons.TryOpen(out var why);
+        log.Write(source != null ? $"Input: mouse buttons read from {why}" : $"Input: mouse buttons read from the window only ({why})");
+        return source;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Saporia.Desktop.Pointer;
 using Saporia.Engine.Input;
 
 namespace Saporia.Desktop;
@@ -8,30 +9,28 @@ namespace Saporia.Desktop;
 /// Feeds the world's input from the window: the mouse as the primary touch, keys and a gamepad stick as the movement
 /// axis. The window is asked for its events several times a frame while the frame waits (see <see cref="WaitUntil"/>),
 /// and every press, release and key seen on the way is kept for the next frame, so a click shorter than a frame counts.
+/// Where the display keeps its own queue of button events (<see cref="IRawButtonSource"/>), a click that begins and ends
+/// between two looks, while a frame draws, counts too.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
     private const float StickDeadZone = 0.18f;
     private const double PollInterval = 0.002;
 
-    private readonly List<(bool Down, Vector2 At)> clicks = [];
+    private readonly List<TouchChange> clicks = [];
     private readonly List<string> keys = [];
+    private readonly ClickMerger merger = new();
+    private readonly List<RawButtonEvent> queued = [];
+    private IRawButtonSource? buttons;
     private float wheel;
+
+    /// <param name="buttons">The display's own queue of button events, or null to rely on the window's looks alone.</param>
+    public WindowInput(IRawButtonSource? buttons) => this.buttons = buttons;
 
     public void Feed(InputState input, int width, int height)
     {
         input.ScreenSize = new Vector2(width, height);
-        var mouse = Raylib.GetMousePosition();
-        foreach (var (down, at) in clicks)
-        {
-            if (down) input.Press(at);
-            else input.Release(at);
-        }
-        var sawRelease = clicks.Count > 0 && !clicks[^1].Down;
-        clicks.Clear();
-        if (Raylib.IsMouseButtonDown(MouseButton.Left)) input.Move(mouse);
-        else if (input.TouchHeld && !sawRelease) input.Release(mouse);
-
+        TouchFeed.Apply(input, clicks, merger.Held, Raylib.GetMousePosition());
         input.MoveAxis = MoveAxis();
         input.ScrollDelta += wheel;
         wheel = 0f;
@@ -73,12 +72,28 @@ internal sealed class WindowInput
     /// <summary>Keeps what changed at the window's last look at its events; called once after each look.</summary>
     public void AfterPoll()
     {
-        var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) clicks.Add((true, mouse));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) clicks.Add((false, mouse));
+        var window = new WindowButton(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
+        queued.Clear();
+        if (buttons != null && !buttons.Drain(queued)) Dispose();
+        merger.Look(window, queued, queued.Count > 0 ? Pointer(window.At) : default, clicks);
         wheel += Raylib.GetMouseWheelMove();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             keys.Add(KeyName((KeyboardKey)key));
+    }
+
+    /// <summary>Where the pointer is now, in window pixels, for the display's button events of this look.</summary>
+    private RawPointer Pointer(Vector2 fallback)
+    {
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var at = buttons != null && buttons.TryPointer(out var onScreen) ? onScreen - Raylib.GetWindowPosition() : fallback;
+        return new RawPointer(at, size, Raylib.IsWindowFocused());
+    }
+
+    public void Dispose()
+    {
+        buttons?.Dispose();
+        buttons = null;
     }
 
     private static Vector2 MoveAxis()

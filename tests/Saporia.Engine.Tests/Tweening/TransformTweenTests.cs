@@ -57,6 +57,7 @@ public class TransformTweenTests
     [InlineData("position", Ease.OutQuad)]
     [InlineData("position", Ease.InSine)]
     [InlineData("scale", Ease.OutBack)]
+    [InlineData("turn", Ease.OutBounce)]
     public void A_slide_without_a_handle_follows_the_tween_it_stands_for(string what, Ease ease)
     {
         using var world = new World();
@@ -68,18 +69,25 @@ public class TransformTweenTests
             slid.SlideTo(end, 0.5f, ease);
             tweened.MoveTo(end, 0.5f).SetEase(ease);
         }
-        else
+        else if (what == "scale")
         {
             slid.SlideScaleTo(end, 0.5f, ease);
             tweened.ScaleTo(end, 0.5f).SetEase(ease);
+        }
+        else
+        {
+            end = new Vector3(0f, 145f, 0f);
+            slid.SlideLocalRotationTo(end, 0.5f, ease);
+            tweened.LocalRotateTo(end, 0.5f).SetEase(ease);
         }
         for (var i = 0; i < 20; i++)
         {
             world.Step(0.05f);
             AssertNear(tweened.position, slid.position);
             AssertNear(tweened.localScale, slid.localScale);
+            Assert.True(MathF.Abs(Quaternion.Dot(tweened.localRotation, slid.localRotation)) > 0.9999f);
         }
-        AssertNear(end, what == "position" ? slid.position : slid.localScale);
+        if (what != "turn") AssertNear(end, what == "position" ? slid.position : slid.localScale);
     }
 
     [Fact]

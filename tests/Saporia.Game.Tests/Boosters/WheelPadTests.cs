@@ -39,7 +39,8 @@ public class WheelPadTests
         var (wheel, spinPad, coinPad) = Wheel(rig, coins, videoOnly);
 
         Assert.Equal(coinPadShown, coinPad.IsAlive && coinPad.gameObject.activeInHierarchy && coinPad.visualRoot!.activeSelf);
-        Assert.Equal(spinPadShown, spinPad.GetComponent<WOFButton>() is { IsAlive: true } b && b.button!.activeInHierarchy);
+        Assert.Equal(spinPadShown, spinPad.transform.Find("Button")!.gameObject.activeInHierarchy);
+        Assert.Equal(spinPadShown, spinPad.GetComponent<WOFButton>() is { IsAlive: true });
         // The video-only cohort's pad takes the coin pad's place for good.
         Assert.Equal(videoOnly, !coinPad.IsAlive);
         Assert.True(wheel.gameObject.activeInHierarchy);
