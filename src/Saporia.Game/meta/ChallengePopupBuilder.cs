@@ -57,6 +57,7 @@ public static class ChallengePopupBuilder
         var opener = HudBuilder.Node(world, name, parent, new Vector2(0f, 0.5f), new Vector2(30f, y), new Vector2(150f, 150f));
         // World labels (the wheel's pad, pad prices) fade while they pass under it, as under the rest of the HUD.
         world.FindObjectOfType<HudLabelClearance>()?.keepClear.Add(opener.GetComponent<RectTransform>()!);
+        parent.gameObject.GetComponent<HudSideColumn>()?.buttons.Add(opener.GetComponent<RectTransform>()!);
         var body = Button(opener, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Confirm, "", 10f, press);
         Picture(body.gameObject, "Icon", new Vector2(0f, 14f), iconSize, icon);
         Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), caption, 32f);

@@ -45,6 +45,8 @@ public static class ShopHudButtons
         var skinsBody = Button(skins, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, skinsOpener.Show);
         Picture(skinsBody.gameObject, "Icon", new Vector2(0f, 14f), 104f, Models.CharacterModels.IconOf(0));
         Label(skinsBody.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("skins"), 32f);
+        // The tasks and calendar buttons join this column under the skins button.
+        hud.gameObject.AddComponent<HudSideColumn>(c => { c.top = SideButtonTop; c.buttons.Add(skins.GetComponent<RectTransform>()!); });
 
         var side = HudBuilder.Node(world, "NoAdsSideButton", hud, new Vector2(1f, 1f), new Vector2(-30f, SideButtonTop), new Vector2(150f, 150f));
         var noAds = side.AddComponent<NoAdsSideButton>();
