@@ -14,7 +14,9 @@ switch (args.Length >= 1 ? args[0] : "")
         return RenderBench.Run();
     case "render-level":
         return RenderLevelBench.Run(args.Length > 1 ? args[1] : null);
+    case "input":
+        return InputBench.Run(Console.Out);
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|restaurant|render|render-level");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|restaurant|render|render-level|input");
         return 2;
 }

@@ -260,7 +260,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     private void SyncBody(Rigidbody rb, float dt, bool anyDynamic)
     {
         var jb = rb.jbody!;
-        if (rb.shapesDirty) RebuildShapes(rb, jb);
+        if (rb.shapesDirty)
+        {
+            // A body that comes back without shapes (a pooled coin laid again) is first put where its object now
+            // stands. Added where they were given back, a whole column's shapes went in on one spot, where the
+            // simulation's broadphase paired each with every other: tens of microseconds a coin.
+            if (jb.Shapes.Count == 0) PlaceShapeless(rb, jb);
+            RebuildShapes(rb, jb);
+        }
         else if (rb.mass != rb.appliedMass) jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
         rb.appliedMass = rb.mass;
         var motion = MotionOf(rb);
@@ -310,6 +317,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             jb.SetActivationState(true);
             stepRequested = true;
         }
+    }
+
+    private static void PlaceShapeless(Rigidbody rb, JRigidBody jb)
+    {
+        var t = rb.transform;
+        if (ColliderBodyLink.SamePose(jb.Position, jb.Orientation, t.position, t.rotation)) return;
+        jb.Position = t.position;
+        jb.Orientation = t.rotation;
     }
 
     // A kinematic body with nothing solid on it and no hinge (a coin in flight) touches nothing: the simulation

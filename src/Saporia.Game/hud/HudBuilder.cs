@@ -66,6 +66,8 @@ public static class HudBuilder
             t.wrap = false;
             t.autoSize = true;
             t.minFontSize = fontSize * 0.5f;
+            // Hebrew is stored in reading order and drawn right to left; digits and Latin runs keep their own order.
+            t.rightToLeft = Services.Localization.Localization.IsRightToLeftLanguage;
         });
 
     /// <summary>An icon on a round backing of <paramref name="backing"/> with a light outline.</summary>

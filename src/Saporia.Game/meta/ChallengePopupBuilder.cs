@@ -19,10 +19,11 @@ public static class ChallengePopupBuilder
     {
         var world = hud.gameObject.World;
         var root = new GameObject(world, "DailyChallenges");
-        root.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
+        root.AddComponent<Canvas>(c => { c.sortingOrder = SortingOrder; c.matchSmallerSide = true; });
         var panel = Node(root, "Panel", Vector2.Zero, PanelSize);
         Card(panel, CardColor, 60f).raycastTarget = true;
         var popup = panel.AddComponent<Popup>(p => p.popup = panel);
+        panel.AddComponent<FitInCanvas>();
         Label(panel, "Title", new Vector2(0f, 560f), new Vector2(700f, 110f), Localization.GetTranslation("daily_challenges"), 76f, Ink);
         var time = Label(panel, "TimeLeft", new Vector2(0f, 470f), new Vector2(600f, 70f), "", 48f, Ink);
         var streakOn = Node(panel, "Streak", new Vector2(0f, 390f), new Vector2(600f, 70f));
@@ -56,6 +57,7 @@ public static class ChallengePopupBuilder
         var opener = HudBuilder.Node(world, name, parent, new Vector2(0f, 0.5f), new Vector2(30f, y), new Vector2(150f, 150f));
         // World labels (the wheel's pad, pad prices) fade while they pass under it, as under the rest of the HUD.
         world.FindObjectOfType<HudLabelClearance>()?.keepClear.Add(opener.GetComponent<RectTransform>()!);
+        parent.gameObject.GetComponent<HudSideColumn>()?.buttons.Add(opener.GetComponent<RectTransform>()!);
         var body = Button(opener, "Body", Vector2.Zero, new Vector2(150f, 150f), HudColors.Confirm, "", 10f, press);
         Picture(body.gameObject, "Icon", new Vector2(0f, 14f), iconSize, icon);
         Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), caption, 32f);
@@ -93,10 +95,11 @@ public static class ChallengePopupBuilder
 
         var collect = Node(row, "Collect", new Vector2(0f, -40f), new Vector2(820f, 160f));
         var ui = row.AddComponent<ChallengeUI>();
-        var button = Button(collect, "CollectButton", Vector2.Zero, new Vector2(380f, 120f), HudColors.Confirm, "", 10f, ui.Collect);
-        Picture(button.gameObject, "Gem", new Vector2(-100f, 0f), 70f, "gem");
-        var buttonGems = Label(button.gameObject, "Reward", new Vector2(20f, 0f), new Vector2(120f, 80f), "", 56f);
-        Label(button.gameObject, "Caption", new Vector2(130f, 0f), new Vector2(120f, 60f), Localization.GetTranslation("collect"), 34f);
+        // The caption gets the button's right half, so "Einsammeln" or "受け取る" stays as big as the reward beside it.
+        var button = Button(collect, "CollectButton", Vector2.Zero, new Vector2(460f, 120f), HudColors.Confirm, "", 10f, ui.Collect);
+        Picture(button.gameObject, "Gem", new Vector2(-170f, 0f), 70f, "gem");
+        var buttonGems = Label(button.gameObject, "Reward", new Vector2(-85f, 0f), new Vector2(100f, 80f), "", 56f);
+        Label(button.gameObject, "Caption", new Vector2(95f, 0f), new Vector2(240f, 70f), Localization.GetTranslation("collect"), 46f);
 
         var collected = Node(row, "Collected", new Vector2(0f, -40f), new Vector2(820f, 160f));
         Label(collected, "Text", Vector2.Zero, new Vector2(600f, 90f), Localization.GetTranslation("collected"), 56f, HudColors.Confirm);

@@ -20,11 +20,12 @@ public static class DailyRewardsBuilder
     public static GameObject Build(World world, Transform hud)
     {
         var root = new GameObject(world, "DailyRewards", active: false);
-        root.AddComponent<Canvas>(c => c.sortingOrder = SortingOrder);
+        root.AddComponent<Canvas>(c => { c.sortingOrder = SortingOrder; c.matchSmallerSide = true; });
         var calendar = root.AddComponent<DailyRewardsCalendar>();
         var panel = Node(root, "Panel", Vector2.Zero, PanelSize);
         Card(panel, CardColor, 60f).raycastTarget = true;
         var popup = panel.AddComponent<Popup>(p => p.popup = panel);
+        panel.AddComponent<FitInCanvas>();
         Label(panel, "Title", new Vector2(0f, 500f), new Vector2(800f, 120f), Localization.GetTranslation("daily_rewards"), 80f, Ink);
         var ui = root.AddComponent<DailyRewardsPanel>(p => { p.calendar = calendar; p.popup = popup; });
         for (var d = 0; d < calendar.rewards.Count; d++)
@@ -38,7 +39,7 @@ public static class DailyRewardsBuilder
         ui.claimButton = Button(panel, "Claim", new Vector2(0f, -440f), new Vector2(420f, 140f), HudColors.Confirm, Localization.GetTranslation("claim"), 64f, ui.Claim);
         var close = Button(panel, "Close", new Vector2(420f, 530f), new Vector2(110f, 110f), HudColors.Warn, "", 10f, ui.Hide);
         Picture(close.gameObject, "Cross", Vector2.Zero, 64f, "cross");
-        Opener(root, ui);
+        Opener(hud, ui);
         root.AddComponent<IntegrationDailyRewards>(i =>
         {
             i.calendar = calendar;
@@ -51,11 +52,14 @@ public static class DailyRewardsBuilder
     }
 
     /// <summary>The HUD button that brings the calendar back once closed, on the left edge under the tasks button; its badge shows a day waits.</summary>
-    private static void Opener(GameObject root, DailyRewardsPanel ui)
+    /// <remarks>
+    /// It sits on the HUD's canvas, so every pop-up (the calendar, the booster and VIP cards) covers it like the rest
+    /// of the HUD; the panel shows it while the calendar is switched on.
+    /// </remarks>
+    private static void Opener(Transform hud, DailyRewardsPanel ui)
     {
-        (ui.openButton, ui.notifIcon) = ChallengePopupBuilder.HudOpener(root.transform, "ShowDailyRewardsButton", -200f, "gem", 90f, Localization.GetTranslation("daily"), ui.Show);
-        // Drawn before the panel, so the open calendar covers it like the rest of the HUD.
-        ui.openButton.transform.SetAsFirstSibling();
+        (ui.openButton, ui.notifIcon) = ChallengePopupBuilder.HudOpener(hud, "ShowDailyRewardsButton", -200f, "gem", 90f, Localization.GetTranslation("daily"), ui.Show);
+        ui.openButton.SetActive(false);
     }
 
     /// <summary>"Day n" of a card, n counted from 1.</summary>
@@ -68,7 +72,9 @@ public static class DailyRewardsBuilder
         var face = Card(card, Tile, 30f);
         Label(card, "Day", new Vector2(0f, 105f), new Vector2(200f, 60f), DayTitle(day), 40f, Ink);
         var icon = Picture(card, "Icon", new Vector2(0f, 10f), 110f, "coin");
-        var amount = Label(card, "Amount", new Vector2(0f, -95f), new Vector2(200f, 60f), "", 36f, Ink);
+        // A long unit ("10 Edelsteine") takes a second line rather than shrinking out of sight.
+        var amount = Label(card, "Amount", new Vector2(0f, -98f), new Vector2(200f, 74f), "", 36f, Ink);
+        amount.wrap = true;
         var claimed = Node(card, "Claimed", Vector2.Zero, CardSize);
         Card(claimed, HudColors.Shadow, 30f);
         Picture(claimed, "Check", Vector2.Zero, 120f, "check", HudColors.Confirm);

@@ -20,6 +20,10 @@ public sealed class DailyRewardsPanel : Component
     /// <summary>The parts of one day's card.</summary>
     public sealed record DayCard(Image Face, Image Icon, Text Amount, GameObject Claimed, GameObject Locked);
 
+    protected override void OnEnable() => openButton?.SetActive(true);
+
+    protected override void OnDisable() => openButton?.SetActive(false);
+
     protected override void Start()
     {
         Refresh();

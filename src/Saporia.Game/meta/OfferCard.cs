@@ -62,7 +62,20 @@ public static class OfferCard
         card.World.Tweens.Kill(rect);
         rect.anchoredPosition = Below;
         group.interactable = false;
-        rect.AnchorPosTo(Shown, SlideTime).SetEase(Ease.OutCubic).OnComplete(() => group.interactable = true);
+        rect.AnchorPosTo(ShownOn(card), SlideTime).SetEase(Ease.OutCubic).OnComplete(() => group.interactable = true);
+    }
+
+    /// <summary>
+    /// Where the card rests: a little above the middle, lowered on a short (landscape) canvas so its top stays on it,
+    /// never so low that it reaches the banner ad.
+    /// </summary>
+    public static Vector2 ShownOn(GameObject card)
+    {
+        var height = card.GetComponent<RectTransform>()?.canvas?.size.Y ?? 0f;
+        if (height <= 0f) return Shown;
+        var highest = height / 2f - Services.UI.FitInCanvas.EdgeMargin - CardSize.Y / 2f;
+        var lowest = -height / 2f + Services.UI.FitInCanvas.BottomMargin + CardSize.Y / 2f;
+        return new Vector2(0f, MathF.Max(lowest, MathF.Min(Shown.Y, highest)));
     }
 
     /// <summary>Slides the card down and switches it off, unless <paramref name="reopened"/> says it was shown again meanwhile.</summary>

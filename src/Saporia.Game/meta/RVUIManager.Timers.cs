@@ -7,6 +7,8 @@ public sealed partial class RVUIManager
     public GameObject? timersParent;
     public GameObject? timerPrefab;
     public List<BoosterTimerUI> boosterTimerUIs = [];
+    /// <summary>The right edge's buttons (no ads, the video boosters) under the rows: a row that would run into one moves to its left.</summary>
+    public List<Engine.UI.RectTransform> sideButtons = [];
 
     /// <summary>Starts a countdown row, or sets the row of the same type up again (kinds sharing a type share a row).</summary>
     public void ReportTimer(float seconds, string title, BoostType type)
@@ -35,11 +37,40 @@ public sealed partial class RVUIManager
             boosterTimerUIs.RemoveAt(i);
             if (row.IsAlive) World.Destroy(row.gameObject);
         }
-        // The rows stack down from the column's top.
+        LayOutRows();
+    }
+
+    /// <summary>
+    /// The rows stack down from the top right corner; one that would run into a button of the right edge (a short
+    /// landscape window, or many boosts at once) moves left of every button beside it.
+    /// </summary>
+    private void LayOutRows()
+    {
         for (var i = 0; i < boosterTimerUIs.Count; i++)
-            if (boosterTimerUIs[i].GetComponent<Engine.UI.RectTransform>() is { } rect) rect.anchoredPosition = new System.Numerics.Vector2(0f, -RowStep * i);
+        {
+            if (boosterTimerUIs[i].GetComponent<Engine.UI.RectTransform>() is not { } rect) continue;
+            rect.anchoredPosition = new System.Numerics.Vector2(0f, -RowStep * i);
+            var (min, max) = Span(rect);
+            var clearOf = max.X;
+            foreach (var button in sideButtons)
+            {
+                if (button == null || !button.gameObject.activeInHierarchy) continue;
+                var (bMin, bMax) = Span(button);
+                if (bMin.Y < max.Y && min.Y < bMax.Y) clearOf = MathF.Min(clearOf, bMin.X - ButtonGap);
+            }
+            rect.anchoredPosition = new System.Numerics.Vector2(MathF.Min(0f, clearOf - max.X), -RowStep * i);
+        }
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Span(Engine.UI.RectTransform rect)
+    {
+        System.Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (System.Numerics.Vector2.Min(corners[0], corners[2]), System.Numerics.Vector2.Max(corners[0], corners[2]));
     }
 
     /// <summary>Height of a countdown row and its gap.</summary>
     public const float RowStep = 92f;
+    /// <summary>Canvas units between a moved row and the buttons it clears.</summary>
+    public const float ButtonGap = 20f;
 }

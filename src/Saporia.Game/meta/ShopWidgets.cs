@@ -38,8 +38,17 @@ public static class ShopWidgets
 
     public static Image Card(GameObject go, Color color, float radius) => HudBuilder.Panel(go, color, radius);
 
-    public static Text Label(GameObject parent, string name, Vector2 at, Vector2 size, string text, float fontSize, Color? color = null) =>
-        HudBuilder.Label(Node(parent, name, at, size), text, fontSize, TextAnchor.MiddleCenter, color);
+    /// <summary>A centred label; dark ink on a light card goes without the HUD's dark outline and shadow, which would clog its strokes.</summary>
+    public static Text Label(GameObject parent, string name, Vector2 at, Vector2 size, string text, float fontSize, Color? color = null)
+    {
+        var label = HudBuilder.Label(Node(parent, name, at, size), text, fontSize, TextAnchor.MiddleCenter, color);
+        if (color == Ink)
+        {
+            label.outlineWidth = 0f;
+            label.shadowColor = Color.clear;
+        }
+        return label;
+    }
 
     public static Image Picture(GameObject parent, string name, Vector2 at, float size, string sprite, Color? tint = null) =>
         Node(parent, name, at, new Vector2(size, size)).AddComponent<Image>(i =>

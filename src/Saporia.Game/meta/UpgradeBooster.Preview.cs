@@ -10,6 +10,8 @@ public sealed partial class UpgradeBooster
     /// <summary>The preview camera stands this far from the station (or the character working it), up and behind.</summary>
     public static readonly Vector3 CamOffset = new(-2f, 5f, -5f);
     public const int PreviewSize = 128;
+    /// <summary>Far enough for the floor at the picture's top edge, so the rest of the restaurant is not drawn again.</summary>
+    public const float FarClip = 16f;
 
     /// <summary>The camera rig the preview is drawn with; a plain camera when none is set.</summary>
     public GameObject? camPrefab;
@@ -60,7 +62,7 @@ public sealed partial class UpgradeBooster
             world.Assets.Register(path, w =>
             {
                 var root = GameObject.CreateTemplate(w, "BoosterPreviewCam");
-                root.AddComponent<Camera>(c => { c.fieldOfView = 40f; c.nearClipPlane = 0.3f; c.farClipPlane = 40f; });
+                root.AddComponent<Camera>(c => { c.fieldOfView = 40f; c.nearClipPlane = 0.3f; c.farClipPlane = FarClip; });
                 root.AddComponent<BoosterCam>();
                 return root;
             });

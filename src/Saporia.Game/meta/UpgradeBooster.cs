@@ -30,9 +30,25 @@ public sealed partial class UpgradeBooster : Booster
             Cancel();
             return;
         }
-        var shown = selectedUpgradable.GetComponentInChildren<Cooker>(includeInactive: true)?.GetFood()?.foodType.ToString() ?? selectedUpgradable.displayName;
-        description = string.Join(" ", Localization.GetTranslation("upgrade"), shown.ToLowerInvariant(), Localization.GetTranslation("to_level"),
-            (selectedUpgradable.currIdx + 2).ToString(CultureInfo.InvariantCulture));
+        DropPreview();
+        var shown = selectedUpgradable.GetComponentInChildren<Cooker>(includeInactive: true)?.GetFood()?.foodType.ToString() ?? ShownName(selectedUpgradable);
+        description = string.Join(" ", new[] { Localization.GetTranslation("upgrade"), shown.ToLowerInvariant(), Localization.GetTranslation("to_level"),
+            (selectedUpgradable.currIdx + 2).ToString(CultureInfo.InvariantCulture) }.Where(w => w.Length > 0));
+    }
+
+    /// <summary>The pad's own name, or else what kind of station it upgrades ("waiter"), so the sentence never misses its object.</summary>
+    private static string ShownName(Upgradable pad)
+    {
+        if (pad.displayName.Length > 0) return pad.displayName;
+        var key = CostInfo.KindUnder(pad.gameObject) switch
+        {
+            StationKind.Waiter => "waiter",
+            StationKind.Unloader => "unloader",
+            StationKind.Truck => "truck",
+            StationKind.DrinkMachine => "drink_machine",
+            _ => "",
+        };
+        return key.Length > 0 && Localization.KeyExist(key) ? Localization.GetTranslation(key) : "";
     }
 
     protected override void Update()

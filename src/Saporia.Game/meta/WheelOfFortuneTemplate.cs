@@ -127,7 +127,7 @@ public static class WheelOfFortuneTemplate
     {
         var video = new GameObject(world, "Video", parent);
         video.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        video.AddComponent<WorldLabel>(l => { l.text = Localization.GetTranslation("spin_video"); l.size = 0.45f; l.color = Color.FromHex("#3FA7F5"); });
+        video.AddComponent<WorldLabel>(l => { l.text = Localization.GetTranslation("spin_video"); l.rightToLeft = Localization.IsRightToLeftLanguage; l.size = 0.45f; l.color = Color.FromHex("#3FA7F5"); });
         return video;
     }
 
@@ -140,7 +140,7 @@ public static class WheelOfFortuneTemplate
         button.AddComponent<ModelRenderer>(r => { r.model = BoosterModels.Ring; r.castShadows = false; });
         var free = new GameObject(world, "Free", button.transform);
         free.transform.localPosition = new Vector3(0f, 0.5f, 0f);
-        free.AddComponent<WorldLabel>(l => { l.text = Localization.GetTranslation("free_spin"); l.size = 0.45f; });
+        free.AddComponent<WorldLabel>(l => { l.text = Localization.GetTranslation("free_spin"); l.rightToLeft = Localization.IsRightToLeftLanguage; l.size = 0.45f; });
         var video = VideoLabel(world, button.transform);
         pad.AddComponent<WOFButton>(b =>
         {

@@ -165,17 +165,30 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
             FaceFor(rune.Value, bold).Want(rune.Value);
             rest = rest[used..];
         }
-        if (rightToLeft) Reorder(codepoints.AsSpan(0, count));
+        if (rightToLeft && HasRightToLeftLetter(codepoints.AsSpan(0, count))) Reorder(codepoints.AsSpan(0, count));
         return count;
     }
 
-    private static void Reorder(Span<int> line)
+    /// <summary>A line with no Hebrew or Arabic letter in it (a time, a count) reads left to right as it stands.</summary>
+    private static bool HasRightToLeftLetter(ReadOnlySpan<int> line)
+    {
+        foreach (var c in line)
+            if (c is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Visual order of a right-to-left line: reversed, except runs of digits and Latin letters, which keep reading
+    /// forward; a ":" or "/" between two of them belongs to the run ("4:45", "400/1200").
+    /// </summary>
+    internal static void Reorder(Span<int> line)
     {
         line.Reverse();
         var start = -1;
         for (var i = 0; i <= line.Length; i++)
         {
-            var forward = i < line.Length && IsLeftToRight(line[i]);
+            var forward = i < line.Length && (IsLeftToRight(line[i])
+                || (line[i] is ':' or '/' && i > 0 && i + 1 < line.Length && IsLeftToRight(line[i - 1]) && IsLeftToRight(line[i + 1])));
             if (forward && start < 0) start = i;
             else if (!forward && start >= 0)
             {

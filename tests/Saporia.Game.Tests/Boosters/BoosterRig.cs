@@ -11,11 +11,13 @@ public sealed class BoosterRig : IDisposable
 {
     public static readonly Vector3 Near = new(3f, 0f, 0f), Far = new(20f, 0f, 0f);
 
-    public BoosterRig(bool challenges = true, ABTestRemoteConfig? record = null)
+    /// <param name="prepare">Runs on the new world before anything is built (a language, a sheet).</param>
+    public BoosterRig(bool challenges = true, ABTestRemoteConfig? record = null, Action<World>? prepare = null)
     {
         record ??= new ABTestRemoteConfig();
         record.DailyChallenges = challenges;
         Scene = new PlayerScene(record);
+        prepare?.Invoke(Scene.World);
         Player = Scene.SpawnMain();
         new GameObject(World, "NewBoosters").AddComponent<NewBoostersABManager>(m => m.playerStack = Player.player.stack);
         BoosterHolder.Get(World);

@@ -5,6 +5,7 @@ using Saporia.Game.Core;
 using Saporia.Game.Economy;
 using Saporia.Game.Meta;
 using Saporia.Game.Restaurant;
+using Saporia.Game.Services.Localization;
 using Saporia.Game.Services.Previews;
 
 namespace Saporia.Game.Tests.Boosters;
@@ -71,15 +72,20 @@ public class UpgradePreviewTests
     }
 
     [Theory]
-    [InlineData(new[] { "waiter" }, 0)]
-    [InlineData(new[] { "unloader" }, 0)]
-    [InlineData(new[] { "unloader", "waiter" }, 1)]
-    public void A_station_worked_by_a_waiter_or_unloader_is_seen_following_that_character_waiter_first(string[] workers, int followed)
+    [InlineData(new[] { "waiter" }, 0, "Upgrade waiter to level 2")]
+    [InlineData(new[] { "unloader" }, 0, "Upgrade unloader to level 2")]
+    [InlineData(new[] { "unloader", "waiter" }, 1, null)]
+    public void A_station_worked_by_a_waiter_or_unloader_is_seen_following_that_character_waiter_first(string[] workers, int followed, string? sentence)
     {
         using var rig = new BoosterRig();
+        rig.World.Assets.RegisterObject(LocalizationIO.AssetPath, SaporiaGame.LoadSheet(rig.World)!);
+        LocalizationIO.Use(rig.World);
+        Localization.SystemCultureName = "en-US";
         var (_, placed) = Station(rig, 3, workers);
         var pickup = rig.Spawn("upgrade_booster");
         rig.Ui.ShowUI(pickup);
+        // A pad without a name of its own is named by what it upgrades.
+        if (sentence != null) Assert.Equal(sentence, rig.Ui.imgDescText!.text);
         var worker = placed[followed].transform;
 
         foreach (var step in new[] { new Vector3(2f, 0f, -1f), new Vector3(-3f, 0f, 2f) })

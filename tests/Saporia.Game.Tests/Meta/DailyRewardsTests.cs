@@ -94,9 +94,13 @@ public class DailyRewardsTests
         var hud = new GameObject(scene.World, "Hud");
         hud.AddComponent<Engine.UI.Canvas>();
         var root = DailyRewardsBuilder.Build(scene.World, hud.transform);
+        var panel = root.GetComponent<DailyRewardsPanel>()!;
+        // The reopen button lives on the HUD, under every pop-up, and shows only while the calendar is on.
+        Assert.Same(hud.GetComponent<Engine.UI.Canvas>(), panel.openButton!.GetComponentInParent<Engine.UI.Canvas>());
+        Assert.False(panel.openButton.activeInHierarchy);
         root.SetActive(true);
         scene.Steps(2);
-        var panel = root.GetComponent<DailyRewardsPanel>()!;
+        Assert.True(panel.openButton.activeInHierarchy);
         var popup = panel.popup!;
         Assert.True(popup.IsShown);
         Assert.True(panel.notifIcon!.activeSelf);

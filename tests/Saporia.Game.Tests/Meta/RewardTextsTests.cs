@@ -63,11 +63,12 @@ public partial class RewardTextsTests
 
     private static BoosterRig InLanguage(string culture)
     {
-        var rig = new BoosterRig();
-        rig.World.Assets.RegisterObject(LocalizationIO.AssetPath, SaporiaGame.LoadSheet(rig.World)!);
-        LocalizationIO.Use(rig.World);
-        Localization.SystemCultureName = culture;
-        return rig;
+        return new BoosterRig(prepare: world =>
+        {
+            world.Assets.RegisterObject(LocalizationIO.AssetPath, SaporiaGame.LoadSheet(world)!);
+            LocalizationIO.Use(world);
+            Localization.SystemCultureName = culture;
+        });
     }
 
     // Three Latin letters in a row, outside the names every language writes in Latin.
@@ -144,5 +145,71 @@ public partial class RewardTextsTests
                 if (a.Min.X < b.Max.X - 0.5f && b.Min.X < a.Max.X - 0.5f && a.Min.Y < b.Max.Y - 0.5f && b.Min.Y < a.Max.Y - 0.5f)
                     faults.Add($"\"{a.Label.text}\" runs into \"{b.Label.text}\"");
         Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void The_offer_cards_draw_over_everything_else_on_their_canvas()
+    {
+        using var rig = new BoosterRig();
+        var cards = new[] { rig.Ui.popup!, RVCoinsUIBuilder.Build(rig.World).popup! };
+        Assert.All(cards, card =>
+        {
+            var root = card.transform.parent!;
+            Assert.Same(card.transform, root.GetChild(root.childCount - 1));
+        });
+    }
+
+    [Fact]
+    public void In_hebrew_every_label_of_those_screens_reads_right_to_left()
+    {
+        using var rig = InLanguage("he-IL");
+        var labels = ScreenLabels(rig, out var worldLabels);
+        static bool Hebrew(string text) => text.Any(c => c is >= '\u0590' and <= '\u05FF');
+        Assert.All(labels.Where(l => Hebrew(l.text) && !l.gameObject.name.EndsWith("Seen", StringComparison.Ordinal)), l => Assert.True(l.rightToLeft, l.text));
+        Assert.All(worldLabels.Where(l => Hebrew(l.text)), l => Assert.True(l.rightToLeft, l.text));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void On_a_portrait_or_landscape_window_the_panels_lie_whole_on_screen_above_the_banner_and_the_countdown_rows_clear_the_booster_buttons(int width, int height)
+    {
+        using var rig = InLanguage("de-DE");
+        rig.World.Input.ScreenSize = new Vector2(width, height);
+        ScreenLabels(rig, out _);
+        var calendar = rig.World.FindObjectOfType<DailyRewardsPanel>(includeInactive: true)!;
+        calendar.gameObject.SetActive(true);
+        calendar.Show();
+        rig.Ui.ShowUI(rig.Spawn("magnet"));
+        rig.Scene.Run(1f);
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var panel in new[] { rig.World.FindObjectOfType<ChallengePopupUI>()!.popup!.popup!, calendar.popup!.popup!, rig.Ui.popup! })
+        {
+            var rect = panel.GetComponent<RectTransform>()!;
+            var canvas = rect.canvas!.size;
+            rect.GetCanvasCorners(corners);
+            foreach (var c in corners)
+                // Clear of the banner ad along the bottom, too.
+                Assert.True(c.X >= -0.5f && c.Y >= Saporia.Game.Services.UI.FitInCanvas.BottomMargin - 0.5f && c.X <= canvas.X + 0.5f && c.Y <= canvas.Y + 0.5f,
+                    $"{panel.name} of {panel.transform.parent!.name} reaches {c} on {canvas}");
+        }
+        Assert.Equal(5, rig.Ui.boosterTimerUIs.Count);
+        var buttons = rig.Ui.sideButtons.Where(b => b.gameObject.activeInHierarchy).Select(Span).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(rig.Ui.boosterTimerUIs, row =>
+        {
+            var (min, max) = Span(row.GetComponent<RectTransform>()!);
+            Assert.DoesNotContain(buttons, b => min.X < b.Max.X && b.Min.X < max.X && min.Y < b.Max.Y && b.Min.Y < max.Y);
+            Assert.True(min.X >= 0f, $"{row.titleText!.text} leaves the screen");
+        });
+    }
+
+    private static (Vector2 Min, Vector2 Max) Span(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }

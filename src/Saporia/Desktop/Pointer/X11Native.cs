@@ -71,7 +71,8 @@ internal static unsafe class X11Native
     [DllImport(X11)] public static extern int XNextEvent(nint display, XEvent* e);
     [DllImport(X11)] public static extern int XGetEventData(nint display, XGenericEventCookie* cookie);
     [DllImport(X11)] public static extern void XFreeEventData(nint display, XGenericEventCookie* cookie);
-    [DllImport(X11)] public static extern int XFlush(nint display);
+    [DllImport(X11)] public static extern int XSync(nint display, int discard);
+    [DllImport(X11)] public static extern nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
     [DllImport(X11)] public static extern int XGetPointerMapping(nint display, byte* map, int count);
 
     [DllImport(X11)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using static Saporia.Desktop.Pointer.X11Native;
 
 namespace Saporia.Desktop.Pointer;
@@ -72,10 +73,29 @@ internal sealed unsafe class X11RawButtons : IRawButtonSource
         bits[XI_RawButtonRelease / 8] |= 1 << (XI_RawButtonRelease % 8);
         // Before 2.1 raw events came from the physical devices only; from 2.1 the master pointer repeats them.
         var mask = new XIEventMask { DeviceId = minor >= 1 ? XIAllMasterDevices : XIAllDevices, MaskLen = 4, Mask = bits };
+        // The client library's own answer to a refused request ends the process: catch it for this one request.
+        refused = false;
+        var previous = XSetErrorHandler(&OnRefused);
         XISelectEvents(display, root, &mask, 1);
-        XFlush(display);
+        XSync(display, 0);
+        XSetErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
+        if (refused)
+        {
+            XCloseDisplay(display);
+            why = "the X server refused raw button events";
+            return null;
+        }
         why = $"XInput {major}.{minor}";
         return new X11RawButtons(display, root, opcode, ButtonMap(display));
+    }
+
+    private static bool refused;
+
+    [UnmanagedCallersOnly]
+    private static int OnRefused(nint display, nint error)
+    {
+        refused = true;
+        return 0;
     }
 
     /// <summary>The pointer's button map (a left-handed map swaps 1 and 3): raw events carry the button before it.</summary>
