@@ -195,12 +195,14 @@ public partial class RewardTextsTests
                 Assert.True(c.X >= -0.5f && c.Y >= Saporia.Game.Services.UI.FitInCanvas.BottomMargin - 0.5f && c.X <= canvas.X + 0.5f && c.Y <= canvas.Y + 0.5f,
                     $"{panel.name} of {panel.transform.parent!.name} reaches {c} on {canvas}");
         }
-        var (columnMin, columnMax) = Span(rig.Ui.buttonColumn!);
         Assert.Equal(5, rig.Ui.boosterTimerUIs.Count);
+        var buttons = rig.Ui.sideButtons.Where(b => b.gameObject.activeInHierarchy).Select(Span).ToList();
+        Assert.NotEmpty(buttons);
         Assert.All(rig.Ui.boosterTimerUIs, row =>
         {
             var (min, max) = Span(row.GetComponent<RectTransform>()!);
-            Assert.False(min.X < columnMax.X && columnMin.X < max.X && min.Y < columnMax.Y && columnMin.Y < max.Y, $"{row.titleText!.text} runs into the buttons");
+            Assert.DoesNotContain(buttons, b => min.X < b.Max.X && b.Min.X < max.X && min.Y < b.Max.Y && b.Min.Y < max.Y);
+            Assert.True(min.X >= 0f, $"{row.titleText!.text} leaves the screen");
         });
     }
 
