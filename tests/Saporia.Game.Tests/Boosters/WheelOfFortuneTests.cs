@@ -64,6 +64,21 @@ public class WheelOfFortuneTests
     }
 
     [Theory]
+    [InlineData(WOFReward.Coins)]
+    [InlineData(WOFReward.Gems)]
+    public void The_prize_label_shows_the_coin_or_the_gem_it_pays(WOFReward type)
+    {
+        using var rig = new BoosterRig();
+        var wheel = Wheel(rig);
+        wheel._Rewards = [wheel._Rewards.First(r => r.RewardType == type)];
+        wheel.SpinWheel();
+        rig.Scene.Run(5.5f);
+        Assert.True(wheel.PopUpParent!.activeSelf);
+        Assert.Equal((type == WOFReward.Coins, type == WOFReward.Gems), (wheel.CoinsImage!.activeSelf, wheel.GemsImage!.activeSelf));
+        Assert.NotNull(wheel.CoinsImage.GetComponent<Engine.Rendering.ModelRenderer>());
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_first_spin_is_free_and_later_ones_need_a_watched_video(bool watched)

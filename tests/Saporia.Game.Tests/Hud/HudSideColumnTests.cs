@@ -29,22 +29,14 @@ public class HudSideColumnTests
 
         var columns = world.FindObjectsOfType<HudSideColumn>();
         Assert.Equal([3, 5], columns.OrderBy(c => c.right).Select(c => c.buttons.Count(b => b.gameObject.activeInHierarchy)));
-        var shown = columns.SelectMany(c => c.buttons).Where(b => b.gameObject.activeInHierarchy).Select(Span).ToList();
+        var shown = columns.SelectMany(c => c.buttons).Where(b => b.gameObject.activeInHierarchy).Select(UiBounds.Of).ToList();
         var canvas = columns[0].GetComponent<Canvas>()!.size;
         for (var i = 0; i < shown.Count; i++)
         {
             Assert.True(shown[i].Min.Y >= Saporia.Game.Services.UI.FitInCanvas.BottomMargin - 0.5f && shown[i].Max.Y <= canvas.Y + 0.5f
                 && shown[i].Min.X >= 0f && shown[i].Max.X <= canvas.X, $"button {i} at {shown[i]}");
             for (var j = i + 1; j < shown.Count; j++)
-                Assert.False(shown[i].Min.X < shown[j].Max.X && shown[j].Min.X < shown[i].Max.X && shown[i].Min.Y < shown[j].Max.Y && shown[j].Min.Y < shown[i].Max.Y,
-                    $"buttons {i} and {j} overlap");
+                Assert.False(UiBounds.Overlap(shown[i], shown[j]), $"buttons {i} and {j} overlap");
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) Span(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }

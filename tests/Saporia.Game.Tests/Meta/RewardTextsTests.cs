@@ -7,6 +7,7 @@ using Saporia.Game.Monetization;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Services.Localization;
 using Saporia.Game.Tests.Boosters;
+using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Meta;
 
@@ -196,20 +197,13 @@ public partial class RewardTextsTests
                     $"{panel.name} of {panel.transform.parent!.name} reaches {c} on {canvas}");
         }
         Assert.Equal(5, rig.Ui.boosterTimerUIs.Count);
-        var buttons = rig.Ui.sideButtons.Where(b => b.gameObject.activeInHierarchy).Select(Span).ToList();
+        var buttons = rig.Ui.sideButtons.Where(b => b.gameObject.activeInHierarchy).Select(UiBounds.Of).ToList();
         Assert.NotEmpty(buttons);
         Assert.All(rig.Ui.boosterTimerUIs, row =>
         {
-            var (min, max) = Span(row.GetComponent<RectTransform>()!);
-            Assert.DoesNotContain(buttons, b => min.X < b.Max.X && b.Min.X < max.X && min.Y < b.Max.Y && b.Min.Y < max.Y);
-            Assert.True(min.X >= 0f, $"{row.titleText!.text} leaves the screen");
+            var bounds = UiBounds.Of(row.GetComponent<RectTransform>()!);
+            Assert.DoesNotContain(buttons, b => UiBounds.Overlap(bounds, b));
+            Assert.True(bounds.Min.X >= 0f, $"{row.titleText!.text} leaves the screen");
         });
-    }
-
-    private static (Vector2 Min, Vector2 Max) Span(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }
