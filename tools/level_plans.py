@@ -357,6 +357,7 @@ def pictures(width, depth, xs, colours=None):
 
 LOOKS = {
     "Level2": {  # a diner: red and cream checker, panelled walls, a striped kitchen, picnic tables and hedges outside
+        "tables": [(-4.2, -2.4), (0.6, -5.4), (4.6, -3.4)],  # zig-zag from the kitchen to the front windows
         "floor": "floor_dining_tiles", "dining": ["#FFF7E6", "#F26B5B", "#FFD36B", "#E3C9A8"],
         "kitchen_floor": "floor_kitchen_stripes", "wall_style": "panel", "window": "decor_window_round",
         "outdoor": "diner", "decor": pictures(16, 20, [-2.5, 2.5]) + [("decor_menu", (-0.2, 0, -12.3))],
@@ -438,3 +439,75 @@ for _plan in PLANS:
         _plan["vip"] = _vip = VIP_AREAS[_plan["name"]]
         _reach = (_vip[2] if len(_vip) > 2 else 4.4) / 2 + 0.6
         _plan["decor"] = [_d for _d in _plan["decor"] if abs(_d[1][0] - _vip[0]) > _reach or abs(_d[1][2] - _vip[1]) > _reach]
+
+
+# --- each restaurant's own kitchen --------------------------------------------------------------------------------
+# A kitchen along a side wall takes its trucks through that wall; an island stands in the room with the dining
+# around it. A kitchen rewrites where the room's stations, staff, tables and props stand (and may resize the room);
+# the chain's order and prices stay as planned above. Cookers stand by their place along the kitchen's wall (world x
+# on the back wall, world z on a side wall), drink machines by (x, z, turn): turned 90 a machine has its back to the
+# right wall, turned -90 to the left one.
+
+def planters(xs, z, colours=None):
+    return [("decor_planter", (x, 0, z), None, colours) for x in xs]
+
+
+def kitchen_walls(width, depth, side, spots, model="decor_window"):
+    """Windows (or any wall prop) along a wall, at the given places along it, facing into the room."""
+    w, d = width / 2, depth / 2
+    if side == "back":
+        return [(model, (x, 0, d - 0.2)) for x in spots]
+    sign = -1 if side == "left" else 1
+    return [(model, (sign * (w - 0.2), 0, z), [0, sign * 90, 0]) for z in spots]
+
+
+KITCHENS = {
+    "Level4": {  # the beach kiosk's kitchen runs along the right wall, a service aisle behind its cookers; its truck comes up the beach on that side
+        "width": 25, "depth": 20, "kitchen": 10.5, "kitchen_side": "right", "kitchen_inset": 1.6, "tall": "Right",
+        "trucks": [{"x": 7.5}], "can": (11.7, 0, 9.0), "spawn": (-0.5, 0, -2.0), "coins": (-0.5, 0, -4.4),
+        "door": -5, "exit": ("left", 3.6), "wheel": (-10.8, 9.0, 0), "grass": ["#F2DDA4", "#E6CC8A"],
+        "cookers": {"Hotdog": 2.6, "Fries": -1.6, "Nuggets": -5.8},
+        "drinks": {"Slushie": (3.8, 8.8, 0)},
+        # round tables across the middle, the two bar tables along the back wall like a beach bar
+        "tables": [(-2.8, -3.0), (-3.2, 3.4), (-8.2, -5.8), (-7.0, 7.7), (-2.2, 7.7)],
+        "staff": [(0.0, 1.2, (-0.6, 0.2)), (8.6, 7.4, (8.6, 7.4))], "player": (-10.5, -8.0),
+        "decor": [("decor_plant", (-11.7, 0, -9.2), None, BLUE_POT), ("decor_plant", (1.6, 0, 9.2), None, BLUE_POT)]
+        + kitchen_walls(25, 20, "left", [-6.4]) + kitchen_walls(25, 20, "back", [-4.6])
+        + pictures(25, 20, [-10.2], ["#FFFFFF", "#BFF0FF", "#2FB39A", "#F59E2E"])
+        + [("decor_awning", (-5, 0, -10.2), None, ["#FFFFFF", "#2FB39A"])] + planters([-10.6, 0.0], -11.0, ["#F2D3A0", "#3FAE5A", "#6FCB68"]),
+        "outdoor": "beach",
+    },
+}
+
+
+def place_kitchen(plan, spec):
+    for key in ("width", "depth", "kitchen", "kitchen_side", "kitchen_inset", "kitchen_patch", "tall", "trucks", "can",
+                "spawn", "coins", "door", "exit", "wheel", "grass", "idle_booth", "vip", "notch", "mice"):
+        if key in spec:
+            plan[key] = spec[key]
+    tables, staff = iter(spec.get("tables", [])), iter(spec.get("staff", []))
+    for step in plan["chain"]:
+        for i, item in enumerate(step):
+            kind = item[0]
+            if kind == "cooker" and item[1] in spec.get("cookers", {}):
+                step[i] = (kind, item[1], spec["cookers"][item[1]]) + tuple(item[3:])
+            elif kind == "drink" and item[1] in spec.get("drinks", {}):
+                step[i] = (kind, item[1]) + tuple(spec["drinks"][item[1]])
+            elif kind == "table" and "tables" in spec:
+                step[i] = (kind,) + tuple(next(tables)) + tuple(item[3:])
+            elif kind in ("Waiter", "Unloader") and "staff" in spec:
+                x, z, pad = next(staff)
+                step[i] = (kind, x, z, pad) + tuple(item[4:])
+            elif kind == "player" and "player" in spec:
+                step[i] = ("player",) + tuple(spec["player"])
+    if "decor" in spec:
+        plan["decor"] = spec["decor"] + outdoor(plan["width"], plan["depth"], spec["outdoor"], plan.get("door", 0))
+    if plan.get("vip"):
+        vip = plan["vip"]
+        reach = (vip[2] if len(vip) > 2 else 4.4) / 2 + 0.6
+        plan["decor"] = [d for d in plan["decor"] if abs(d[1][0] - vip[0]) > reach or abs(d[1][2] - vip[1]) > reach]
+
+
+for _plan in PLANS:
+    if _plan["name"] in KITCHENS:
+        place_kitchen(_plan, KITCHENS[_plan["name"]])

@@ -7,6 +7,7 @@ buys in order. Positions in a plan are world positions; the writer turns them in
 Run it from the repository root: python3 tools/make_levels.py
 """
 import json
+import math
 import os
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "src", "Saporia.Game", "Content", "Levels")
@@ -97,6 +98,17 @@ def model(node, name, colors=None, shadows=True, tint=None):
     return node.comp("ModelRenderer", **f)
 
 
+def turned(origin, yaw, ox, oz):
+    """origin (x, z) plus the offset (ox, oz) in a frame turned yaw degrees (a positive turn swings +Z toward +X)."""
+    a = math.radians(yaw)
+    c, s = math.cos(a), math.sin(a)
+    return (origin[0] + ox * c + oz * s, origin[1] - ox * s + oz * c)
+
+
+def yaw_rot(yaw):
+    return [0, yaw, 0] if yaw else None
+
+
 class Level:
     def __init__(self, plan):
         self.p = plan
@@ -110,6 +122,20 @@ class Level:
         self.player_pad = None
         self.player_pad2 = None
         self.names = {}
+        # The kitchen stands along one wall ("back", "left" or "right"): its stations face away from that wall and
+        # the trucks arrive through it. An inset moves the cookers that far into the room, as an island.
+        self.kside = plan.get("kitchen_side", "back")
+        self.kyaw = {"back": 0, "left": -90, "right": 90}[self.kside]
+        self.kinset = plan.get("kitchen_inset", 0)
+
+    def kitchen_point(self, along, inward):
+        """A world (x, z) along the kitchen wall (world x on the back wall, world z on a side wall), inward from it."""
+        W = self.W
+        if self.kside == "left":
+            return (-W / 2 + inward, along)
+        if self.kside == "right":
+            return (W / 2 - inward, along)
+        return (along, self.back - inward)
 
     def unique(self, name):
         self.names[name] = self.names.get(name, 0) + 1
@@ -123,7 +149,8 @@ class Level:
         road = at(outside, "Road", (0, 0, self.front - 10.2))
         model(road, "road", shadows=False)
         for i, tx in enumerate(p["trucks"]):
-            lane = at(outside, "TruckLane%d" % (i + 1), (tx["x"], 0, self.back + 18), rot=[0, 90, 0])
+            lx, lz = self.kitchen_point(tx["x"], -18)
+            lane = at(outside, "TruckLane%d" % (i + 1), (lx, 0, lz), rot=yaw_rot(self.kyaw + 90))
             model(lane, "road", shadows=False)
             lane.scale = [0.5, 1, 0.75]
         # A paved patio before the door: guests arrive and queue there, not in the doorway.
@@ -145,23 +172,17 @@ class Level:
             floor.add(Node("FrontWing")).comp("NavSurface", center=[r(-nsign * nw / 2), 0, r(self.front + nd / 2 + 0.3)], size=[r(W - nw - 0.7), r(nd + 0.6)])
         else:
             floor.comp("NavSurface", center=[0, 0, 0], size=[W - 0.7, D - 0.7])
-        dining_depth = self.kitchen_front - self.front
-        kitchen_depth = self.back - self.kitchen_front
-        dining = at(floor, "DiningFloor", (0, 0.01, (self.front + self.kitchen_front) / 2))
-        model(dining, p.get("floor", "floor_dining"), colors=p.get("dining"), shadows=False)
-        dining.scale = [r(W / 14), 1, r(dining_depth / 12)]
-        kitchen = at(floor, "KitchenFloor", (0, 0.011, (self.kitchen_front + self.back) / 2))
-        model(kitchen, p.get("kitchen_floor", "floor_kitchen"), colors=p.get("tiles"), shadows=False)
-        kitchen.scale = [r(W / 14), 1, r(kitchen_depth / 6)]
+        self.floors(floor, nside if notch else None, nd)
         self.walls = self.root.add(Node("Walls"))
-        gaps_back = [(t["x"] - 1.4, t["x"] + 1.4) for t in p["trucks"]]
-        self.wall_line("Back", "x", self.back, -W / 2, W / 2, gaps_back, tall=True)
+        bays = [(t["x"] - 1.4, t["x"] + 1.4) for t in p["trucks"]]
+        self.wall_line("Back", "x", self.back, -W / 2, W / 2, bays if self.kside == "back" else [], tall=True)
         door = p.get("door", 0)
         lo, hi = (-W / 2 + nw, W / 2) if nside == "left" else (-W / 2, W / 2 - nw)
         self.wall_line("Front", "x", self.front, lo, hi, [(door - 2, door + 2)], tall=False)
         exit_side, ez = p["exit"]
         for side, x in (("Left", -W / 2), ("Right", W / 2)):
             gaps = [(ez - 1.5, ez + 1.5)] if side.lower() == exit_side else []
+            gaps += bays if side.lower() == self.kside else []
             start = self.front + nd if side.lower() == nside else self.front
             self.wall_line(side, "z", x, start, self.back, gaps, tall=(side == p.get("tall", "Right")))
         if notch:
@@ -177,8 +198,42 @@ class Level:
             model(at(outside, "NotchBench", (gx - nsign * 0.6, 0, gz - 1.2)), "decor_bench")
         model(at(self.root, "Door", (door, 0, self.front)), "door")
         for i, tx in enumerate(p["trucks"]):
-            bar = at(self.walls, "LoadingBay%d" % (i + 1), (tx["x"], 0, self.back - 0.95))
+            bx, bz = self.kitchen_point(tx["x"], 0.95)
+            bar = at(self.walls, "LoadingBay%d" % (i + 1), (bx, 0, bz), rot=yaw_rot(self.kyaw))
             solid(bar, (0, 1, 0), (2.8, 2, 0.3))
+
+    def floors(self, floor, nside, nd):
+        """The dining floor and the kitchen's tiles: a strip along the kitchen's wall, or the plan's own patch."""
+        p, W, D = self.p, self.W, self.D
+        kd = p.get("kitchen", 9)
+        if self.kside == "back" and not p.get("kitchen_patch"):
+            dining_rect = (-W / 2, self.front, W / 2, self.kitchen_front)
+            kitchen_rect = (-W / 2, self.kitchen_front, W / 2, self.back)
+        elif p.get("kitchen_patch"):
+            dining_rect, kitchen_rect = (-W / 2, self.front, W / 2, self.back), p["kitchen_patch"]
+        else:
+            start = self.front + nd if nside == self.kside else self.front
+            if self.kside == "left":
+                kitchen_rect, dining_rect = (-W / 2, start, -W / 2 + kd, self.back), (-W / 2 + kd, self.front, W / 2, self.back)
+            else:
+                kitchen_rect, dining_rect = (W / 2 - kd, start, W / 2, self.back), (-W / 2, self.front, W / 2 - kd, self.back)
+        x0, z0, x1, z1 = dining_rect
+        # A dining floor of another shape is laid in pieces near the model's own size, so its pattern keeps its shape.
+        nx, nz = (1, 1) if self.kside == "back" and not p.get("kitchen_patch") else (max(1, round((x1 - x0) / 14)), max(1, round((z1 - z0) / 12)))
+        for i in range(nx):
+            for j in range(nz):
+                a, b = x0 + (x1 - x0) * i / nx, x0 + (x1 - x0) * (i + 1) / nx
+                c, d = z0 + (z1 - z0) * j / nz, z0 + (z1 - z0) * (j + 1) / nz
+                name = "DiningFloor" if nx * nz == 1 else "DiningFloor%d" % (i * nz + j + 1)
+                dining = at(floor, name, ((a + b) / 2 or 0, 0.01, (c + d) / 2))
+                model(dining, p.get("floor", "floor_dining"), colors=p.get("dining"), shadows=False)
+                dining.scale = [r((b - a) / 14), 1, r((d - c) / 12)]
+        x0, z0, x1, z1 = kitchen_rect
+        # The tile model is 14 by 6: a strip that runs along Z is the model turned a quarter.
+        along_z = (z1 - z0) > (x1 - x0)
+        kitchen = at(floor, "KitchenFloor", ((x0 + x1) / 2 or 0, 0.011, (z0 + z1) / 2), rot=[0, 90, 0] if along_z else None)
+        model(kitchen, p.get("kitchen_floor", "floor_kitchen"), colors=p.get("tiles"), shadows=False)
+        kitchen.scale = [r((z1 - z0) / 14), 1, r((x1 - x0) / 6)] if along_z else [r((x1 - x0) / 14), 1, r((z1 - z0) / 6)]
 
     def wall_line(self, name, axis, fixed, lo, hi, gaps, tall):
         pieces, start = [], lo
@@ -202,36 +257,42 @@ class Level:
 
     # --- the stations -------------------------------------------------------------------------------------------
     def truck(self, parent, i, t):
-        route = at(parent, "TruckRoute%d" % i, (t["x"], 0, self.back - 1.2), template="Stations/Truck")
+        x, z = self.kitchen_point(t["x"], 1.2)
+        route = at(parent, "TruckRoute%d" % i, (x, 0, z), template="Stations/Truck", rot=yaw_rot(self.kyaw))
         self.trucks.append(route.path() + "/Truck")
         return route
 
     def cooker(self, parent, food, x, name=None):
         versions = self.p.get("versions", 4)
         """An unlock pad over the cooker's upgrade pad and its versions, one per level."""
-        z = self.back - 4.4
-        pad = at(parent, name or self.unique("CookerUnlockArea" + food), (x, 0, z - 1.2), template="Pads/UnlockArea")
-        guarded = at(pad, "Cooker" + food + "Station", (x, 0, 0))
-        up = at(guarded, self.unique("Cooker" + food + "Upgrade"), (x + 1.85, 0, self.back - 3.2), template="Pads/Upgradable")
-        self.upgradable(up, "Stations/Cooker_" + food, (x, 0, z), versions, solid_box=((0, 0.6, -0.7), (1.6, 1.2, 5.8)))
+        o, yaw = self.kitchen_point(x, 4.4 + self.kinset), self.kyaw
+        px, pz = turned(o, yaw, 0, -1.2)
+        pad = at(parent, name or self.unique("CookerUnlockArea" + food), (px, 0, pz), template="Pads/UnlockArea")
+        guarded = at(pad, "Cooker" + food + "Station", (o[0], 0, 0))
+        ux, uz = turned(o, yaw, 1.85, 1.2)
+        up = at(guarded, self.unique("Cooker" + food + "Upgrade"), (ux, 0, uz), template="Pads/Upgradable")
+        self.upgradable(up, "Stations/Cooker_" + food, (o[0], 0, o[1]), versions, solid_box=((0, 0.6, -0.7), (1.6, 1.2, 5.8)), yaw=yaw)
         pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
         return pad
 
-    def drink(self, parent, drink, x, z):
+    def drink(self, parent, drink, x, z, yaw=0):
+        """A drink machine with its back to +Z, or turned yaw degrees (its back to a side wall)."""
         versions = self.p.get("versions", 4)
-        pad = at(parent, self.unique("DrinkUnlockArea" + drink), (x, 0, z - 1.0), template="Pads/UnlockArea")
+        px, pz = turned((x, z), yaw, 0, -1.0)
+        pad = at(parent, self.unique("DrinkUnlockArea" + drink), (px, 0, pz), template="Pads/UnlockArea")
         guarded = at(pad, "Drink" + drink + "Station", (x, 0, 0))
-        up = at(guarded, self.unique("DrinkMachine" + drink + "Upgrade"), (x + 1.6, 0, z - 0.2), template="Pads/Upgradable")
-        self.upgradable(up, "Stations/DrinkMachine_" + drink, (x, 0, z), versions, solid_box=((0, 0.9, 0.25), (1.3, 1.8, 0.8)))
+        ux, uz = turned((x, z), yaw, 1.6, -0.2)
+        up = at(guarded, self.unique("DrinkMachine" + drink + "Upgrade"), (ux, 0, uz), template="Pads/Upgradable")
+        self.upgradable(up, "Stations/DrinkMachine_" + drink, (x, 0, z), versions, solid_box=((0, 0.9, 0.25), (1.3, 1.8, 0.8)), yaw=yaw)
         pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
         return pad
 
-    def upgradable(self, up, template, world, versions, solid_box):
+    def upgradable(self, up, template, world, versions, solid_box, yaw=0):
         levels = []
         tints = ["#FFFFFF", "#FFF0C8", "#E6F4FF", "#FFE0F0", "#E8FFE0"]
         for v in range(versions):
             lv = at(up, "Level%d" % v, up.world())
-            st = at(lv, "Station", world, template=template)
+            st = at(lv, "Station", world, template=template, rot=yaw_rot(yaw))
             solid(st, *solid_box)
             if v > 0:
                 st.comp("ModelRenderer", tint=tints[v % len(tints)])
@@ -265,8 +326,15 @@ class Level:
         return pad
 
     def second_truck(self, parent, i, t):
-        pad = at(parent, "TruckUnlockArea%d" % i, (min(t["x"] + 2.6, self.W / 2 - 1.6), 0, self.back - 3.2), template="Pads/UnlockArea")
-        guarded = at(pad, "TruckBay%d" % i, (t["x"], 0, self.back))
+        if "pad" in t:
+            px, pz = t["pad"]
+        elif self.kside == "back":
+            px, pz = min(t["x"] + 2.6, self.W / 2 - 1.6), self.back - 3.2
+        else:
+            px, pz = turned(self.kitchen_point(t["x"], 1.2), self.kyaw, 2.6, -2.0)
+        pad = at(parent, "TruckUnlockArea%d" % i, (px, 0, pz), template="Pads/UnlockArea")
+        gx, gz = self.kitchen_point(t["x"], 0)
+        guarded = at(pad, "TruckBay%d" % i, (gx, 0, gz))
         self.truck(guarded, i, t)
         pad.comp("UnlockArea", unlockedGO=guarded, cost=10)
         return pad
@@ -307,6 +375,15 @@ class Level:
                     sign = 1 if item[1] == "right" else -1
                     lanes.append((sign * (self.W / 2 + DRIVE_LANE - DRIVE_WALL), item[2]))
         return lanes
+
+    def on_truck_lane(self, pos):
+        """Whether a prop outside would stand on a truck's road (the road runs out from the kitchen's wall)."""
+        for t in self.p["trucks"]:
+            x0, z0 = self.kitchen_point(t["x"], 0)
+            x1, z1 = self.kitchen_point(t["x"], -40)
+            if min(x0, x1) - 2.6 < pos[0] < max(x0, x1) + 2.6 and min(z0, z1) - 2.6 < pos[2] < max(z0, z1) + 2.6:
+                return True
+        return False
 
     def idle_booth(self, x, pad_x):
         """The idle booth with its back to the front wall, its counter facing the room, its upgrade pad beside it."""
@@ -464,7 +541,7 @@ class Level:
         if kind == "cooker":
             return self.cooker(node, item[1], item[2], name=item[3] if len(item) > 3 else None)
         if kind == "drink":
-            return self.drink(node, item[1], item[2], item[3])
+            return self.drink(node, *item[1:5])
         if kind == "table":
             _, x, z, cost = item[:4]
             tkind = item[4] if len(item) > 4 else "Tables/RoundTable"
@@ -485,6 +562,8 @@ class Level:
         for i, d in enumerate(self.p.get("decor", [])):
             name, pos = d[0], d[1]
             if any(abs(pos[0] - lx) < 3.6 or (abs(pos[0] - lx) < 5.5 and abs(pos[2] - lz) < 2.5) for lx, lz in lanes):
+                continue
+            if self.on_truck_lane(pos):
                 continue
             n = at(deco, "%s%d" % (name.split("_")[1].capitalize(), i + 1), pos, rot=d[2] if len(d) > 2 and d[2] else None)
             if name == "decor_window" and self.p.get("window"):

@@ -10,6 +10,7 @@ switch (args.Length >= 1 ? args[0] : "")
         PhysicsBench.Run(Console.Out);
         return 0;
     case "restaurant": return Saporia.Bench.Restaurant.RestaurantBench.Run(Console.Out);
+    case "played-restaurant": return Saporia.Bench.Restaurant.PlayedRestaurantBench.Run(Console.Out);
     case "render":
         return RenderBench.Run();
     case "render-level":
@@ -17,6 +18,6 @@ switch (args.Length >= 1 ? args[0] : "")
     case "input":
         return InputBench.Run(Console.Out);
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|restaurant|render|render-level|input");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Saporia.Bench -- engine|physics|restaurant|played-restaurant|render|render-level|input");
         return 2;
 }

@@ -75,7 +75,7 @@ public static class RestaurantBench
         var c = CultureInfo.InvariantCulture;
         var fountain = world.FindObjectOfType<CoinFountain>()!;
         output.WriteLine(string.Create(c, $"restaurant frame: {BusyRestaurant.Tables} tables, {world.FindObjectsOfType<Cooker>().Count} cookers, {world.FindObjectsOfType<Truck>().Count} trucks, {fountain.Flying} coins kept in flight"));
-        output.WriteLine(string.Create(c, $"  guests alive     {(double)guests / MeasuredFrames:F1} on average, {stats.customersSpawned - spawnedBefore} arrived"));
+        output.WriteLine(string.Create(c, $"  guests alive     {(double)guests / MeasuredFrames:F1} on average, {stats.customersSpawned - spawnedBefore} arrived, {CustomerManager.Instance!.GuestsKept} kept out of sight, {world.FindObjectsOfType<Customer>(includeInactive: true).Count} made"));
         output.WriteLine(string.Create(c, $"  tables paid      {stats.tablesPaid - paidBefore}, coins landed {stats.coinsCollected - coinsBefore}"));
         output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {warmup} warm-up)"));
         output.WriteLine(string.Create(c, $"  median           {times[MeasuredFrames / 2]:F4} ms"));

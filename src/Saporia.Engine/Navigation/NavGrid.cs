@@ -122,6 +122,9 @@ internal sealed class NavGrid
 
     public bool Walkable(int index) => walkable[index];
 
+    /// <summary>Walkable or not per cell, row by row (index z × <see cref="Width"/> + x), for searches that read many.</summary>
+    public bool[] Cells => walkable;
+
     public bool Walkable(Vector2 p) => Walkable(CellX(p.X), CellZ(p.Y));
 
     public float Height(int x, int z) => heights[z * Width + x];

@@ -8,8 +8,6 @@ namespace Saporia.Engine.Navigation;
 /// </summary>
 internal sealed class NavPathfinder
 {
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
     private const float Diagonal = 1.41421356f;
 
     private float[] cost = [];
@@ -36,29 +34,33 @@ internal sealed class NavPathfinder
         var best = startIndex;
         var bestH = Heuristic(sx, sz, gx, gz);
         var reached = false;
+        var walk = grid.Cells;
+        var d = grid.Depth;
         while (open.Count > 0)
         {
             var current = open.Pop();
             if (closed[current]) continue;
             closed[current] = true;
-            int cx = current % w, cz = current / w;
+            var cz = current / w;
+            var cx = current - cz * w;
             var h = Heuristic(cx, cz, gx, gz);
             if (h < bestH) { bestH = h; best = current; }
             if (current == goalIndex) { reached = true; break; }
-            for (var k = 0; k < 8; k++)
-            {
-                int nx = cx + StepX[k], nz = cz + StepZ[k];
-                if (!grid.Walkable(nx, nz)) continue;
-                if (k >= 4 && (!grid.Walkable(cx + StepX[k], cz) || !grid.Walkable(cx, cz + StepZ[k]))) continue;
-                var n = nz * w + nx;
-                var g = cost[current] + (k >= 4 ? Diagonal : 1f);
-                if (visit[n] == generation && (closed[n] || g >= cost[n])) continue;
-                Touch(n);
-                cost[n] = g;
-                parent[n] = current;
-                // A slight lean toward the goal breaks ties between equal routes, so open floor is not flooded.
-                open.Push(n, g + Heuristic(nx, nz, gx, gz) * 1.001f);
-            }
+            // The four sides first, in the order the search has always tried them; a diagonal needs both sides it
+            // passes between, so their answers are kept for it.
+            var g = cost[current];
+            var east = cx + 1 < w && walk[current + 1];
+            var west = cx > 0 && walk[current - 1];
+            var north = cz + 1 < d && walk[current + w];
+            var south = cz > 0 && walk[current - w];
+            if (east) Relax(current + 1, cx + 1, cz, g + 1f, current, gx, gz);
+            if (west) Relax(current - 1, cx - 1, cz, g + 1f, current, gx, gz);
+            if (north) Relax(current + w, cx, cz + 1, g + 1f, current, gx, gz);
+            if (south) Relax(current - w, cx, cz - 1, g + 1f, current, gx, gz);
+            if (east && north && walk[current + w + 1]) Relax(current + w + 1, cx + 1, cz + 1, g + Diagonal, current, gx, gz);
+            if (east && south && walk[current - w + 1]) Relax(current - w + 1, cx + 1, cz - 1, g + Diagonal, current, gx, gz);
+            if (west && north && walk[current + w - 1]) Relax(current + w - 1, cx - 1, cz + 1, g + Diagonal, current, gx, gz);
+            if (west && south && walk[current - w - 1]) Relax(current - w - 1, cx - 1, cz - 1, g + Diagonal, current, gx, gz);
         }
         var end = reached ? goalIndex : best;
         cells.Clear();
@@ -69,6 +71,16 @@ internal sealed class NavPathfinder
         if (reached) cells[^1] = goal;
         Smooth(grid, height, corners);
         return reached;
+    }
+
+    private void Relax(int n, int nx, int nz, float g, int from, int gx, int gz)
+    {
+        if (visit[n] == generation && (closed[n] || g >= cost[n])) return;
+        Touch(n);
+        cost[n] = g;
+        parent[n] = from;
+        // A slight lean toward the goal breaks ties between equal routes, so open floor is not flooded.
+        open.Push(n, g + Heuristic(nx, nz, gx, gz) * 1.001f);
     }
 
     private void Smooth(NavGrid grid, float height, List<Vector3> corners)

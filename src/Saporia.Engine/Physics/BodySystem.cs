@@ -88,7 +88,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         foreach (var c in rb.solids)
         {
             if (c.link.Shape != null) shapeOwners.Remove(c.link.Shape);
-            c.link.Shape = null;
+            c.link.KeepShape();
             c.link.Owner = null;
         }
         rb.solids.Clear();
@@ -109,7 +109,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
     // for the next one instead of being made anew.
     private void Park(JRigidBody jb)
     {
-        if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        RemoveShapes(jb);
         jb.MotionType = MotionType.Static;
         jb.Tag = null;
         parked.Push(jb);
@@ -133,13 +133,14 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             jw?.Remove(c.link.StaticBody);
             c.link.StaticBody = null;
         }
+        if (c.link.Shape != null) shapeOwners.Remove(c.link.Shape);
         if (c.link.Owner != null)
         {
             c.link.Owner.solids.Remove(c);
             c.link.Owner.shapesDirty = true;
             c.link.Owner = null;
+            c.link.KeepShape();
         }
-        if (c.link.Shape != null) shapeOwners.Remove(c.link.Shape);
         c.link.Shape = null;
     }
 
@@ -236,8 +237,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
         }
         if (!ColliderBodyLink.SameSize(c.link.BuiltFor, ws))
         {
-            foreach (var s in jb.Shapes) shapeOwners.Remove(s);
-            jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+            RemoveShapes(jb);
             AddShape(jb, c, BodyShapes.BaseShape(ws));
             stepRequested = true;
         }
@@ -350,18 +350,32 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             if (rb.mass != rb.appliedMass) jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
             return;
         }
-        foreach (var s in jb.Shapes) shapeOwners.Remove(s);
-        jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        RemoveShapes(jb);
         foreach (var c in rb.solids)
         {
             var local = c.link.BuiltFor;
-            var shape = BodyShapes.BaseShape(local);
-            var offset = local.Position.LengthSquared() > 1e-12f || MathF.Abs(local.Rotation.W) < 1f - 1e-7f;
-            if (offset)
-                shape = new TransformedShape(shape, local.Position, JMatrix.CreateFromQuaternion(local.Rotation));
-            AddShape(jb, c, shape);
+            AddShape(jb, c, c.link.TakeSpare(local) ?? NewShape(local));
         }
         jb.SetMassInertia(MathF.Max(rb.mass, 1e-4f));
+    }
+
+    // One by one, from the last: clearing them at once copies the body's list of shapes each time.
+    private void RemoveShapes(JRigidBody jb)
+    {
+        var shapes = jb.Shapes;
+        for (var i = shapes.Count - 1; i >= 0; i--)
+        {
+            var s = shapes[i];
+            shapeOwners.Remove(s);
+            jb.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+        }
+    }
+
+    private static RigidBodyShape NewShape(in WorldShape local)
+    {
+        var shape = BodyShapes.BaseShape(local);
+        var offset = local.Position.LengthSquared() > 1e-12f || MathF.Abs(local.Rotation.W) < 1f - 1e-7f;
+        return offset ? new TransformedShape(shape, local.Position, JMatrix.CreateFromQuaternion(local.Rotation)) : shape;
     }
 
     private static void WriteBack(Rigidbody rb, float dt)

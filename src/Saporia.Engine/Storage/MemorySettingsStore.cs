@@ -9,7 +9,7 @@ public class MemorySettingsStore : ISettingsStore
         values.TryGetValue(key, out var e) && e.Kind == SettingKind.Int ? IntOf(e.Value) : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var e) && e.Kind == SettingKind.Float ? (float)e.Value : defaultValue;
+        values.TryGetValue(key, out var e) && e.Kind == SettingKind.Float ? FloatOf(e.Value) : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var e) && e.Kind == SettingKind.Text ? (string)e.Value : defaultValue;
@@ -21,7 +21,13 @@ public class MemorySettingsStore : ISettingsStore
         else values[key] = new SettingEntry(key, SettingKind.Int, new IntCell { Value = value });
     }
 
-    public virtual void SetFloat(string key, float value) => values[key] = new SettingEntry(key, SettingKind.Float, value);
+    public virtual void SetFloat(string key, float value)
+    {
+        // Play time is stored every second: like an integer, the entry keeps its cell.
+        if (values.TryGetValue(key, out var e) && e.Value is FloatCell cell) cell.Value = value;
+        else values[key] = new SettingEntry(key, SettingKind.Float, new FloatCell { Value = value });
+    }
+
     public virtual void SetString(string key, string value) => values[key] = new SettingEntry(key, SettingKind.Text, value);
     public bool HasKey(string key) => values.ContainsKey(key);
     public virtual void DeleteKey(string key) => values.Remove(key);
@@ -33,12 +39,23 @@ public class MemorySettingsStore : ISettingsStore
         public int Value;
     }
 
-    private static int IntOf(object value) => value is IntCell cell ? cell.Value : (int)value;
+    private sealed class FloatCell
+    {
+        public float Value;
+    }
 
-    /// <summary>Every entry in key order; integers as plain boxed values.</summary>
+    private static int IntOf(object value) => value is IntCell cell ? cell.Value : (int)value;
+    private static float FloatOf(object value) => value is FloatCell cell ? cell.Value : (float)value;
+
+    /// <summary>Every entry in key order; numbers as plain boxed values.</summary>
     public IReadOnlyList<SettingEntry> Entries() =>
         [.. values.Values.OrderBy(e => e.Key, StringComparer.Ordinal)
-            .Select(e => e.Value is IntCell cell ? e with { Value = cell.Value } : e)];
+            .Select(e => e.Value switch
+            {
+                IntCell cell => e with { Value = cell.Value },
+                FloatCell cell => e with { Value = cell.Value },
+                _ => e,
+            })];
 
     public virtual void Dispose() { }
 }

@@ -20,8 +20,10 @@ public abstract class Selectable : Component, IPointerHandler
         if (!interactable || !isActiveAndEnabled) return false;
         for (var t = transform; t != null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
-                if (c is CanvasGroup { enabled: true, interactable: false }) return false;
+            // Indexed: every button asks this each frame, and walking the list through its interface would allocate.
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { enabled: true, interactable: false }) return false;
             if (t.gameObject.GetComponent<Canvas>() != null) break;
         }
         return true;

@@ -63,7 +63,7 @@ public sealed class GoalPlanner
             if (best != null) return best;
         }
 
-        if (view.IsFull)
+        if (view.IsFull || StuckWithBoxes(view))
             foreach (var (can, spot) in view.GarbageCans) Offer(GoalKind.Dump, can, spot);
         return best ?? new Goal(GoalKind.Idle, null, Spot.Point(view.Position)) { Until = now + IdleSeconds };
     }
@@ -79,7 +79,7 @@ public sealed class GoalPlanner
         GoalKind.DropRaw => Pool(view, goal) is { HasRoom: true } && view.CarriedOf(ItemType.Raw) > 0,
         GoalKind.PickCooked => !view.IsFull && Pool(view, goal) is { } source && Wanted(view, source).Any(),
         GoalKind.PickRaw => !view.IsFull && Pool(view, goal) is { } pile && pile.Pool.Count > 0 && RawRoom(view) > view.CarriedOf(ItemType.Raw),
-        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull),
+        GoalKind.Dump => view.Carried.Count > 0 && (arrived || view.IsFull || StuckWithBoxes(view)),
         GoalKind.FillJar => GoldCarried(view) > 0 && goal.Target is TipsJar { isActiveAndEnabled: true },
         _ => false,
     };
@@ -100,6 +100,13 @@ public sealed class GoalPlanner
         var pads = view.Pads.Where(p => p.Component != goal.Target).Select(p => p.Spot);
         return [.. pads.Concat(pools)];
     }
+
+    /// <summary>
+    /// Carrying boxes only, with every cooker's input full: the arms cannot take food until the boxes are gone, and
+    /// the cookers wait for someone to take their food, so the boxes go in the can.
+    /// </summary>
+    private static bool StuckWithBoxes(SceneView view) =>
+        view.Carried.Count > 0 && view.Carried.All(i => i.itemType == ItemType.Raw) && !RawSinks(view).Any();
 
     private static int GoldCarried(SceneView view) => view.Carried.Count(i => i.foodType == FoodType.GoldCoin);
 

@@ -235,8 +235,17 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
     {
         if (Time.time - lastSaveTime <= PlayTimeSaveInterval) return;
         lastSaveTime = Time.time;
-        World.Settings.SetFloat(SaveKeys.PlayTime(levelNumber), playTime);
+        if (playTimeKeyLevel != levelNumber || playTimeKey == null)
+        {
+            playTimeKey = SaveKeys.PlayTime(levelNumber);
+            playTimeKeyLevel = levelNumber;
+        }
+        World.Settings.SetFloat(playTimeKey, playTime);
     }
+
+    // The play time is stored every second under the level's key, put together once per level.
+    private string? playTimeKey;
+    private int playTimeKeyLevel;
 
     private void SaveIdleTime()
     {

@@ -16,6 +16,8 @@ public static class HudIcons
     public const string Star = "star";
     public const string Heart = "heart";
     public const string Magnet = "magnet";
+    /// <summary>Two coins, one over the other: double earnings.</summary>
+    public const string DoubleCoins = "coins2";
 
     private static readonly Color Gold = Color.FromHex("#FFC428"), GoldRim = Color.FromHex("#FFE678"), GoldDark = Color.FromHex("#D68C14");
     private static readonly Color GemLight = Color.FromHex("#8CF0FF"), GemMid = Color.FromHex("#3CC8F0"), GemDark = Color.FromHex("#1E8CC8");
@@ -31,19 +33,22 @@ public static class HudIcons
         sprites.RegisterIcon(Star, new VectorIcon([StarShape(StarOutline, 1f), StarShape(StarYellow, 0.82f)]));
         sprites.RegisterIcon(Heart, HeartIcon());
         sprites.RegisterIcon(Magnet, MagnetIcon());
+        sprites.RegisterIcon(DoubleCoins, new VectorIcon([.. CoinLayers(new Vector2(-0.3f, -0.28f), 0.68f), .. CoinLayers(new Vector2(0.3f, 0.28f), 0.68f)]));
     }
 
     /// <summary>A gold disc with a lighter rim, its face raised a little, and a glint along the lower left.</summary>
-    private static VectorIcon CoinIcon()
+    private static VectorIcon CoinIcon() => new(CoinLayers(Vector2.Zero, 1f));
+
+    private static IconLayer[] CoinLayers(Vector2 centre, float size)
     {
-        var face = new Vector2(0f, -0.06f);
-        return new VectorIcon(
+        var face = centre + new Vector2(0f, -0.06f * size);
+        return
         [
-            Circle(GoldDark, Vector2.Zero, 1f),
-            Circle(GoldRim, face, 0.94f),
-            Circle(Gold, face, 0.76f),
-            Ring(GoldRim, face, 0.5f, 0.6f, 200f, 340f),
-        ]);
+            Circle(GoldDark, centre, size),
+            Circle(GoldRim, face, 0.94f * size),
+            Circle(Gold, face, 0.76f * size),
+            Ring(GoldRim, face, 0.5f * size, 0.6f * size, 200f, 340f),
+        ];
     }
 
     /// <summary>A cut gem: a dark outline, a light crown above the belt and a mid-blue pavilion below it.</summary>

@@ -32,8 +32,11 @@ public sealed class HudLabelClearance : Component
         if (camera == null || canvas == null) return;
         CollectCovered();
         var step = Time.unscaledDeltaTime / FadeSeconds;
-        foreach (var label in World.Ui.WorldLabels)
+        // Indexed: a foreach through the read-only list would allocate its walker every frame.
+        var labels = World.Ui.WorldLabels;
+        for (var i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (!label.isActiveAndEnabled) continue;
             var target = Under(camera, label) ? Covered : 1f;
             label.visibility = MathUtil.MoveTowards(label.visibility, target, step);

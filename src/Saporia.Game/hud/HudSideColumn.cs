@@ -5,9 +5,11 @@ using Saporia.Engine.UI;
 namespace Saporia.Game.Hud;
 
 /// <summary>
-/// The HUD's left column of round buttons (skins, tasks, the calendar), in order, stacked down from
-/// <see cref="top"/> and skipping those switched off. Where the window is too short for all of them above the banner
-/// ad (a landscape window), the rest start a new column to the right, so none sits on another or under the banner.
+/// A column of round HUD buttons along one edge (on the left skins, tasks, the calendar; on the right no ads and the
+/// video boosters), in order, stacked down from <see cref="top"/> and skipping those not shown. Where the window is
+/// too short for all of them above the banner ad (a landscape window), the rest start a new column further in, so
+/// none sits on another or under the banner. A button may sit on another full-screen canvas of the same scale (the
+/// booster buttons do); each is placed on its own.
 /// </summary>
 public sealed class HudSideColumn : Component
 {
@@ -16,22 +18,27 @@ public sealed class HudSideColumn : Component
     public const float ButtonSize = 150f;
 
     public float top = -700f;
+    /// <summary>Distance from the edge.</summary>
     public float left = 30f;
+    /// <summary>Along the right edge, new columns to the left.</summary>
+    public bool right;
     public List<RectTransform> buttons = [];
 
     protected override void LateUpdate() => LayOut();
 
     public void LayOut()
     {
-        var height = GetComponent<Canvas>()?.size.Y ?? 0f;
-        var lowest = -height + Services.UI.FitInCanvas.BottomMargin;
         var (column, row) = (0, 0);
+        var corner = new Vector2(right ? 1f : 0f, 1f);
+        var inwards = right ? -1f : 1f;
         foreach (var rect in buttons)
         {
-            if (rect == null || !rect.gameObject.activeSelf) continue;
+            if (rect == null || !rect.gameObject.activeInHierarchy) continue;
+            var height = rect.canvas?.size.Y ?? 0f;
+            var lowest = -height + Services.UI.FitInCanvas.BottomMargin;
             if (row > 0 && height > 0f && top - row * Step - ButtonSize < lowest) (column, row) = (column + 1, 0);
-            rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0f, 1f);
-            rect.anchoredPosition = new Vector2(left + column * Step, top - row * Step);
+            rect.anchorMin = rect.anchorMax = rect.pivot = corner;
+            rect.anchoredPosition = new Vector2(inwards * (left + column * Step), top - row * Step);
             row++;
         }
     }

@@ -16,7 +16,7 @@ public sealed class DailyRewardsCalendar : Component
     [
         new(DailyRewardType.Coins, 100, "reward_coins", "coin"),
         new(DailyRewardType.Gems, 10, "reward_gems", "gem"),
-        new(DailyRewardType.BoosterX2, 5, "reward_minutes", "coin"),
+        new(DailyRewardType.BoosterX2, 5, "reward_minutes", Hud.HudIcons.DoubleCoins),
         new(DailyRewardType.Coins, 250, "reward_coins", "coin"),
         new(DailyRewardType.Magnet, 5, "reward_minutes", Hud.HudIcons.Magnet),
         new(DailyRewardType.Gems, 25, "reward_gems", "gem"),

@@ -44,17 +44,31 @@ public static class RVUIBuilder
         return ui;
     }
 
-    /// <summary>The HUD's video booster buttons, a column on the right edge under the no-ads button.</summary>
+    /// <summary>
+    /// The right edge's button column (under the no-ads button), or one of this canvas's own where the HUD has none;
+    /// the countdown rows keep clear of its buttons.
+    /// </summary>
+    private static HudSideColumn RightColumn(GameObject root)
+    {
+        var column = root.World.FindObjectsOfType<HudSideColumn>().FirstOrDefault(c => c.right)
+            ?? root.AddComponent<HudSideColumn>(c => { c.right = true; c.top = ShopHudButtons.SideButtonTop - HudSideColumn.Step; });
+        if (root.GetComponent<RVUIManager>() is { } ui) ui.sideButtons = column.buttons;
+        return column;
+    }
+
+    /// <summary>The HUD's video booster buttons, in the right edge's column under the no-ads button.</summary>
     private static void BoostPanel(GameObject root)
     {
         var world = root.World;
-        var panel = HudBuilder.Node(world, "BoostButtons", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -260f), new Vector2(150f, 680f));
+        // The whole canvas, so that the column places the buttons as if they sat on it.
+        var panel = HudBuilder.Fill(world, "BoostButtons", root.transform);
         // The component sits beside the panel: the panel it hides must not stop its frames.
         var boost = root.AddComponent<BoostButton>(b => b.buttonGO = panel);
-        if (root.GetComponent<RVUIManager>() is { } ui) ui.buttonColumn = panel.GetComponent<RectTransform>();
+        var column = RightColumn(root);
         GameObject Entry(int k, string name, string caption, string icon, Color color, Action press)
         {
             var button = Button(panel, name, new Vector2(0f, 255f - 170f * k), new Vector2(150f, 150f), color, "", 10f, press);
+            column.buttons.Add(button.GetComponent<RectTransform>()!);
             Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, icon);
             Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), caption, 30f);
             return button.gameObject;
@@ -69,11 +83,12 @@ public static class RVUIBuilder
                 .Select(b => b.GetComponent<RectTransform>()!));
     }
 
-    /// <summary>The infinite-stack cohort's own video button, on the right edge under the booster column.</summary>
+    /// <summary>The infinite-stack cohort's own video button, in the right edge's column under the booster buttons.</summary>
     private static void SingleStackButton(GameObject root)
     {
         var holder = HudBuilder.Node(root.World, "InfiniteStackButton", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -700f), new Vector2(150f, 150f));
         var single = root.AddComponent<InfiniteStackButton>(b => b.buttonGO = holder);
+        RightColumn(root).buttons.Add(holder.GetComponent<RectTransform>()!);
         var button = Button(holder, "Stack", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, single.WatchRV);
         Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, Restaurant.FoodCatalog.RawBoxIcon);
         Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), Localization.GetTranslation("boost_stack"), 30f);

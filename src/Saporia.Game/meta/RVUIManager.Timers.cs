@@ -7,8 +7,8 @@ public sealed partial class RVUIManager
     public GameObject? timersParent;
     public GameObject? timerPrefab;
     public List<BoosterTimerUI> boosterTimerUIs = [];
-    /// <summary>The HUD's column of video booster buttons under the rows: a row that would run into it moves to its left.</summary>
-    public Engine.UI.RectTransform? buttonColumn;
+    /// <summary>The right edge's buttons (no ads, the video boosters) under the rows: a row that would run into one moves to its left.</summary>
+    public List<Engine.UI.RectTransform> sideButtons = [];
 
     /// <summary>Starts a countdown row, or sets the row of the same type up again (kinds sharing a type share a row).</summary>
     public void ReportTimer(float seconds, string title, BoostType type)
@@ -41,30 +41,36 @@ public sealed partial class RVUIManager
     }
 
     /// <summary>
-    /// The rows stack down from the top right corner; one that would run into the booster buttons' column (a short
-    /// landscape window, or many boosts at once) moves left of it.
+    /// The rows stack down from the top right corner; one that would run into a button of the right edge (a short
+    /// landscape window, or many boosts at once) moves left of every button beside it.
     /// </summary>
     private void LayOutRows()
     {
-        var column = buttonColumn is { } c && c.gameObject.activeInHierarchy ? VerticalSpan(c) : (float.NaN, float.NaN);
         for (var i = 0; i < boosterTimerUIs.Count; i++)
         {
             if (boosterTimerUIs[i].GetComponent<Engine.UI.RectTransform>() is not { } rect) continue;
             rect.anchoredPosition = new System.Numerics.Vector2(0f, -RowStep * i);
-            var (bottom, top) = VerticalSpan(rect);
-            if (bottom < column.Item2 && column.Item1 < top) rect.anchoredPosition = new System.Numerics.Vector2(-ColumnDodge, -RowStep * i);
+            var (min, max) = Span(rect);
+            var clearOf = max.X;
+            foreach (var button in sideButtons)
+            {
+                if (button == null || !button.gameObject.activeInHierarchy) continue;
+                var (bMin, bMax) = Span(button);
+                if (bMin.Y < max.Y && min.Y < bMax.Y) clearOf = MathF.Min(clearOf, bMin.X - ButtonGap);
+            }
+            rect.anchoredPosition = new System.Numerics.Vector2(MathF.Min(0f, clearOf - max.X), -RowStep * i);
         }
     }
 
-    private static (float Bottom, float Top) VerticalSpan(Engine.UI.RectTransform rect)
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Span(Engine.UI.RectTransform rect)
     {
         System.Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
         rect.GetCanvasCorners(corners);
-        return (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
+        return (System.Numerics.Vector2.Min(corners[0], corners[2]), System.Numerics.Vector2.Max(corners[0], corners[2]));
     }
 
     /// <summary>Height of a countdown row and its gap.</summary>
     public const float RowStep = 92f;
-    /// <summary>How far left a row steps to clear the button column (its width and a gap).</summary>
-    public const float ColumnDodge = 170f;
+    /// <summary>Canvas units between a moved row and the buttons it clears.</summary>
+    public const float ButtonGap = 20f;
 }

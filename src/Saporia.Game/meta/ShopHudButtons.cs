@@ -12,7 +12,7 @@ namespace Saporia.Game.Meta;
 public static class ShopHudButtons
 {
     /// <summary>The side buttons hang from the top corners, below the gear and the shop, so a short landscape HUD keeps them apart.</summary>
-    private const float SideButtonTop = -700f;
+    public const float SideButtonTop = -700f;
 
     private static readonly Vector2 TopRight = new(1f, 1f);
 
@@ -55,6 +55,8 @@ public static class ShopHudButtons
         Label(body.gameObject, "Ad", new Vector2(0f, 12f), new Vector2(130f, 90f), "AD", 64f, HudColors.Warn);
         Picture(body.gameObject, "Cross", new Vector2(0f, 12f), 110f, "cross", HudColors.Warn.WithAlpha(0.8f));
         Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("no_ads"), 30f);
+        // The video booster buttons join this column under the no-ads button.
+        hud.gameObject.AddComponent<HudSideColumn>(c => { c.right = true; c.top = SideButtonTop; c.buttons.Add(side.GetComponent<RectTransform>()!); });
         // World labels fade while they pass under these buttons, as under the counters.
         hud.gameObject.GetComponent<HudLabelClearance>()?.keepClear.AddRange(
             [shop.GetComponent<RectTransform>()!, skins.GetComponent<RectTransform>()!, side.GetComponent<RectTransform>()!]);

@@ -61,6 +61,20 @@ public static class WheelOfFortuneTemplate
         var prize = new GameObject(world, "Prize", root.transform, active: false);
         prize.transform.localPosition = new Vector3(0f, 3.6f, -0.3f);
         var label = prize.AddComponent<WorldLabel>(l => { l.size = 0.6f; l.color = Color.FromHex("#FFC629"); });
+        // The prize's coin or gem over its number, turned to the camera like the pads' price coins.
+        PadModels.Register(world);
+        DiningModels.Register(world);
+        GameObject PrizeIcon(string name, string model, float scale)
+        {
+            var icon = new GameObject(world, name, prize.transform);
+            icon.transform.localPosition = new Vector3(0f, 0.8f, 0f);
+            icon.transform.localScale = new Vector3(scale);
+            icon.AddComponent<ModelRenderer>(r => { r.model = model; r.castShadows = false; });
+            icon.AddComponent<Services.FaceCamera>();
+            return icon;
+        }
+        var coinIcon = PrizeIcon("Coin", PadModels.CoinIcon, 1.1f);
+        var gemIcon = PrizeIcon("Gem", DiningModels.GemModel, 1.6f);
         var confetti = Confetti(world, root.transform);
         var reward = new GameObject(world, "RewardPosition", root.transform);
         reward.transform.localPosition = new Vector3(0f, 0f, -2.7f);
@@ -70,6 +84,8 @@ public static class WheelOfFortuneTemplate
             c.Wheel = wheel.transform;
             c.PopUpParent = prize;
             c.ValueText = label;
+            c.CoinsImage = coinIcon;
+            c.GemsImage = gemIcon;
             c.ConfettiExplosion = confetti;
             c.rewardPosition = reward.transform;
         });

@@ -54,15 +54,17 @@ public partial class Coin
     }
 
     /// <summary>How tall the coin's solid stands as it lies: the step from one coin of a pile to the next.</summary>
-    public float Thickness
+    public float Thickness => Solid() is { } c ? c.bounds.size.Y : 0f;
+
+    /// <summary>Half the narrower side of the coin's solid seen from above: how far from its centre it can rest on something.</summary>
+    public float Radius => Solid() is { } c ? MathF.Min(c.bounds.size.X, c.bounds.size.Z) / 2f : 0f;
+
+    private Collider? Solid()
     {
-        get
-        {
-            colliders ??= gameObject.GetComponents<Collider>();
-            foreach (var c in colliders)
-                if (!c.isTrigger) return c.bounds.size.Y;
-            return 0f;
-        }
+        colliders ??= gameObject.GetComponents<Collider>();
+        foreach (var c in colliders)
+            if (!c.isTrigger) return c;
+        return null;
     }
 
     private void StopFalling()

@@ -39,14 +39,13 @@ public static class CoinColumn
     }
 
     /// <summary>
-    /// Drops a column straight down onto the first solid below <paramref name="bottom"/> (the floor at 0 when there
-    /// is none): each coin comes to rest on the one laid before it.
+    /// Drops a column straight down onto the highest solid under the lowest coin (the floor at 0 when there is
+    /// none): each coin comes to rest on the one laid before it.
     /// </summary>
     public static void Drop(World world, IReadOnlyList<Coin> column, Vector3 bottom)
     {
-        // The ray starts inside the lowest coin, which it passes through; the rest of the column is above it.
-        var ground = world.Physics.Raycast(bottom, -Vector3.UnitY, bottom.Y + 1f, GroundMask, out var hit) ? hit.point.Y : 0f;
-        var top = ground;
+        if (column.Count == 0) return;
+        var top = GroundUnder(world, bottom, column[0].Radius);
         for (var i = 0; i < column.Count; i++)
         {
             var coin = column[i];
@@ -64,4 +63,22 @@ public static class CoinColumn
         template ??= world.Assets.Load(CoinTemplates.CoinPath);
         return template == null ? null : world.Instantiate(template).GetComponent<Coin>();
     }
+
+    // Where a coin dropped at the point would first touch: the highest solid under its middle or its rim (a coin
+    // half over a counter's edge lands on the edge). Rays start inside the lowest coin, which they pass through.
+    private static float GroundUnder(World world, Vector3 at, float radius)
+    {
+        var ground = float.NegativeInfinity;
+        var rim = radius * RimShare;
+        for (var i = 0; i < Probes.Length; i++)
+        {
+            var from = at + Probes[i] * rim;
+            if (world.Physics.Raycast(from, -Vector3.UnitY, from.Y + 1f, GroundMask, out var hit)) ground = MathF.Max(ground, hit.point.Y);
+        }
+        return float.IsFinite(ground) ? ground : 0f;
+    }
+
+    // The rim rays stay a little inside the edge so a coin beside a wall does not count the wall's side.
+    private const float RimShare = 0.9f;
+    private static readonly Vector3[] Probes = [Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
 }

@@ -219,6 +219,17 @@ public class CustomerManager : SceneSingleton<CustomerManager>
         return best;
     }
 
+    /// <summary>Guests out of sight, kept to come again.</summary>
+    public int GuestsKept
+    {
+        get
+        {
+            var n = 0;
+            foreach (var waiting in wentHome.Values) n += waiting.Count;
+            return n;
+        }
+    }
+
     private Customer? Returning(string path, Vector3 at)
     {
         if (!wentHome.TryGetValue(path, out var waiting)) return null;

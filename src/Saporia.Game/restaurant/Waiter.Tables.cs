@@ -18,9 +18,15 @@ public partial class Waiter
         currFood != null && table.GetOrders().TryGetValue(currFood, out var left) ? left : 0;
 
     /// <summary>A random open place that still needs the fetched food, or none.</summary>
+    // The waiter looks for a table every few frames while it carries food: the candidates go in a kept list.
+    private readonly List<ITable> matching = [];
+    private WaitForSeconds? retryWait;
+
     public ITable? FindMatchingTable()
     {
-        var matching = tables.Where(t => t.GetSceneObject().activeInHierarchy && GetMatchFoodOrderCount(t) > 0).ToList();
+        matching.Clear();
+        foreach (var t in tables)
+            if (t.GetSceneObject().activeInHierarchy && GetMatchFoodOrderCount(t) > 0) matching.Add(t);
         return matching.Count == 0 ? null : Random.Pick(matching);
     }
 
@@ -38,7 +44,7 @@ public partial class Waiter
         while (true)
         {
             var table = FindMatchingTable();
-            if (GetFoodOrders().Count > 0)
+            if (HasFoodOrders())
             {
                 if (table != null)
                 {
@@ -58,7 +64,7 @@ public partial class Waiter
             }
             waitingForTable = true;
             UpdateTarget(waitPos);
-            yield return new WaitForSeconds(RetryInterval);
+            yield return retryWait ??= new WaitForSeconds(RetryInterval);
         }
     }
 

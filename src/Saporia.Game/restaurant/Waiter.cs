@@ -77,7 +77,7 @@ public partial class Waiter : StaffMember, IPricedStation
         {
             carrier.canPickup = true;
             if (currCooker == null || FetchedElsewhere(stack)) return;
-            if (stack.Count == 0 && currCooker.GetTotalItemsCount() == 0 && GetFoodOrders().Count > 0) return;
+            if (stack.Count == 0 && currCooker.GetTotalItemsCount() == 0 && HasFoodOrders()) return;
             if (stack.IsFull() || currCooker.GetTotalItemsCount() == 0) GoToTable();
             else if (!currCooker.IsActive()) GoToCooker();
         }
@@ -102,19 +102,33 @@ public partial class Waiter : StaffMember, IPricedStation
     /// </summary>
     private bool FetchedElsewhere(Stack stack)
     {
-        if (stack.Count > 0 || currCooker!.GetReadyItemsCount() > 0 || BestPickup(GetFoodOrdersDict()) == null) return false;
+        if (stack.Count > 0 || currCooker!.GetReadyItemsCount() > 0 || BestPickup(OwedDemand()) == null) return false;
         GoToCooker();
         return true;
     }
 
     /// <summary>Demand per menu entry over every place that ordered.</summary>
-    public Dictionary<Food, int> GetFoodOrdersDict()
+    public Dictionary<Food, int> GetFoodOrdersDict() => new(OwedDemand());
+
+    // The waiter weighs the demand on most frames it stands at a station: into a kept dictionary.
+    private readonly Dictionary<Food, int> demand = [];
+
+    private Dictionary<Food, int> OwedDemand()
     {
-        var demand = new Dictionary<Food, int>();
+        demand.Clear();
         foreach (var table in tables)
             foreach (var (food, left) in table.GetOrders())
                 if (left > 0) demand[food] = demand.GetValueOrDefault(food) + left;
         return demand;
+    }
+
+    /// <summary>Whether any place still owes a menu entry (<see cref="GetFoodOrders"/> is not empty).</summary>
+    public bool HasFoodOrders()
+    {
+        foreach (var table in tables)
+            foreach (var left in table.GetOrders().Values)
+                if (left > 0) return true;
+        return false;
     }
 
     /// <summary>Every menu entry still owed somewhere, once per place that owes it.</summary>
@@ -143,7 +157,7 @@ public partial class Waiter : StaffMember, IPricedStation
         }
         // With nothing ready anywhere the waiter keeps to the station it chose, so an eaten pile does not send it
         // off to a station that makes nothing anybody ordered.
-        var choice = BestPickup(GetFoodOrdersDict()) ?? (previous != null && previous.IsActive() ? previous : waiterPickups[0]);
+        var choice = BestPickup(OwedDemand()) ?? (previous != null && previous.IsActive() ? previous : waiterPickups[0]);
         currFood = choice.GetFood();
         currCooker = choice;
         if (IsOnNavMesh) UpdateTarget(choice.GetWaiterTarget());

@@ -107,5 +107,5 @@ public class PoolingManager : SceneSingleton<PoolingManager>
     public bool Owns(GameObject go) => pooledObjects.Contains(go);
 
     public void DisableLatePooledObject(GameObject objectToDisable, float delay) =>
-        Invoke(() => DisablePooledObject(objectToDisable), delay);
+        Invoke(static copy => Instance?.DisablePooledObject(copy), objectToDisable, delay);
 }

@@ -87,7 +87,7 @@ internal sealed class WindowInput : IDisposable
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var at = buttons != null && buttons.TryPointer(out var onScreen) ? onScreen - Raylib.GetWindowPosition() : fallback;
-        return new RawPointer(at, size, Raylib.IsWindowFocused());
+        return new RawPointer(at, size, Raylib.IsWindowFocused(), Raylib.IsCursorOnScreen());
     }
 
     public void Dispose()

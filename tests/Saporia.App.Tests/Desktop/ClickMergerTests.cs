@@ -14,7 +14,8 @@ public class ClickMergerTests
     /// <summary>
     /// Plays looks written as "window queue flags": the window's view ('P' went down, 'R' came up, 'D' is down, '.' up),
     /// the display's queued events ('+'/'-' left press/release, '*'/'/' right press/release, none when the queue is
-    /// empty), and 'o' for a pointer outside the window or 'u' for an unfocused window. Returns the touch changes as
+    /// empty), and 'o' for a pointer outside the window, 'c' for a window in front of it there, or 'u' for an unfocused
+    /// window. Returns the touch changes as
     /// '+' (down) and '-' (up).
     /// </summary>
     private static string Play(ClickMerger merger, params string[] looks)
@@ -33,7 +34,7 @@ public class ClickMergerTests
             }).ToList();
             var flags = parts.Length > 2 ? parts[2] : "";
             var window = new WindowButton(view == "P", view == "R", view is "P" or "D", Inside);
-            var pointer = new RawPointer(flags.Contains('o') ? new Vector2(-20, 65) : Inside, Window, !flags.Contains('u'));
+            var pointer = new RawPointer(flags.Contains('o') ? new Vector2(-20, 65) : Inside, Window, !flags.Contains('u'), !flags.Contains('c'));
             merger.Look(window, queued, pointer, changes);
         }
         return string.Concat(changes.Select(c => c.Down ? '+' : '-'));
@@ -48,6 +49,7 @@ public class ClickMergerTests
     [InlineData("a release outside the window after a press inside", new[] { "P +", "R - o" }, "+-")]
     [InlineData("a click outside the window", new[] { ". +- o", ". + o", ". - o" }, "")]
     [InlineData("a click on an unfocused window the window did not get", new[] { ". +- u" }, "")]
+    [InlineData("a click on another window in front of this one", new[] { ". +- c" }, "")]
     [InlineData("a press the window got though the queue's was not taken", new[] { "P + u", "R -" }, "+-")]
     [InlineData("no queue: the window's own looks", new[] { "P", "D", "R", "P", "R" }, "+-+-")]
     [InlineData("a press over another window ends when the window never holds it", new[] { ". +", ".", "." }, "+-")]

@@ -62,6 +62,29 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData(0.5f)] // back as it was
+    [InlineData(1f)]   // grown while it was off
+    public void A_solid_switched_off_and_on_again_rests_with_the_size_it_has_now(float size)
+    {
+        using var world = new World();
+        Table(world, Vector3.Zero, new Vector3(4f, 0.2f, 4f));
+        var go = new GameObject(world, "Crate");
+        go.transform.position = new Vector3(0f, 1.5f, 0f);
+        var solid = go.AddComponent<BoxCollider>(c => c.size = new Vector3(0.5f));
+        var rb = go.AddComponent<Rigidbody>(r => r.isKinematic = true);
+        world.RunSeconds(0.2f, Step);
+        solid.enabled = false;
+        world.RunSeconds(0.2f, Step);
+
+        solid.size = new Vector3(size);
+        solid.enabled = true;
+        rb.isKinematic = false;
+        world.RunSeconds(2f, Step);
+
+        Assert.Equal(size / 2f, go.transform.position.Y, 1);
+    }
+
+    [Theory]
     [InlineData(ForceMode.VelocityChange, 2f, 2f)]
     [InlineData(ForceMode.Impulse, 2f, 1f)]
     public void Instant_pushes_change_velocity_by_mode_and_mass(ForceMode mode, float amount, float expectedSpeed)

@@ -21,6 +21,7 @@ public class SqliteSettingsStoreTests
         using (var store = SqliteSettingsStore.Open(path, log))
         {
             store.SetInt("levelNumber", 3);
+            store.SetFloat("musicVolume", 0.8f);
             store.SetFloat("musicVolume", 0.35f);
             store.SetString("lastPlayed", "638734968000000000");
             store.SetInt("LVL3Cookerraw", 7);
@@ -35,6 +36,11 @@ public class SqliteSettingsStoreTests
         Assert.True(reopened.IsPersistent);
         Assert.Equal(3, reopened.GetInt("levelNumber"));
         Assert.Equal(0.35f, reopened.GetFloat("musicVolume"));
+        Assert.Equal(0.35f, Assert.Single(reopened.Entries(), e => e.Key == "musicVolume").Value);
+        reopened.SetFloat("musicVolume", 0.5f);
+        reopened.SetFloat("musicVolume", 0.6f);
+        Assert.Equal(0.6f, reopened.GetFloat("musicVolume"));
+        Assert.Equal(0.6f, Assert.Single(reopened.Entries(), e => e.Key == "musicVolume").Value);
         Assert.Equal("638734968000000000", reopened.GetString("lastPlayed"));
         Assert.Equal(90, reopened.GetInt("gems"));
         Assert.False(reopened.HasKey("LVL3Cookerraw"));

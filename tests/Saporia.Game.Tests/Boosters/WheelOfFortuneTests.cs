@@ -51,12 +51,31 @@ public class WheelOfFortuneTests
             case WOFReward.Coins or WOFReward.Gems:
                 // No pool in this scene: the pieces are made, never skipped.
                 Assert.Equal(value, pieces.Count(c => c.isGem == (type == WOFReward.Gems)));
+                // The column drops and piles up where it lands, each piece on the one below.
+                rig.Scene.Run(3f);
+                Assert.All(pieces, c => Assert.True(c.IsSettled, $"{c.name} at {c.transform.position} still falls"));
+                Assert.Equal(pieces.Select(c => c.transform.position.Y).Order(), pieces.Select(c => c.transform.position.Y));
                 break;
             case WOFReward.Magnet: Assert.True(rig.Player.magnetActive); break;
             case WOFReward.Multiplier: Assert.Equal(2, rig.Player.coinMultiplier); break;
             default: Assert.True(NewBoostersABManager.Instance!.infiniteStackEnabled); break;
         }
         Assert.Equal(type is WOFReward.Coins or WOFReward.Gems ? 0 : 1, rig.Ui.boosterTimerUIs.Count);
+    }
+
+    [Theory]
+    [InlineData(WOFReward.Coins)]
+    [InlineData(WOFReward.Gems)]
+    public void The_prize_label_shows_the_coin_or_the_gem_it_pays(WOFReward type)
+    {
+        using var rig = new BoosterRig();
+        var wheel = Wheel(rig);
+        wheel._Rewards = [wheel._Rewards.First(r => r.RewardType == type)];
+        wheel.SpinWheel();
+        rig.Scene.Run(5.5f);
+        Assert.True(wheel.PopUpParent!.activeSelf);
+        Assert.Equal((type == WOFReward.Coins, type == WOFReward.Gems), (wheel.CoinsImage!.activeSelf, wheel.GemsImage!.activeSelf));
+        Assert.NotNull(wheel.CoinsImage.GetComponent<Engine.Rendering.ModelRenderer>());
     }
 
     [Theory]

@@ -89,13 +89,14 @@ public class PaymentTests
     }
 
     [Theory]
-    [InlineData(true)]  // on the table's solid top
-    [InlineData(false)] // nothing solid below the column: on the floor
-    public void A_paid_column_falls_straight_down_and_piles_up_coin_on_coin_where_it_lands(bool solidTop)
+    [InlineData(true, 0f)]    // on the table's solid top
+    [InlineData(true, 1.7f)]  // the top's edge under the coins' rim only: they land on the edge
+    [InlineData(false, 0f)]   // nothing solid below the column: on the floor
+    public void A_paid_column_falls_straight_down_and_piles_up_coin_on_coin_where_it_lands(bool solidTop, float topOffset)
     {
         var (room, table, _) = Served(1);
         using var _room = room;
-        if (solidTop) table.gameObject.AddComponent<Saporia.Engine.Physics.BoxCollider>(c => { c.center = new Vector3(0f, 0.5f, 0f); c.size = new Vector3(3f, 1f, 3f); });
+        if (solidTop) table.gameObject.AddComponent<Saporia.Engine.Physics.BoxCollider>(c => { c.center = new Vector3(topOffset, 0.5f, 0f); c.size = new Vector3(3f, 1f, 3f); });
         var at = table.transform.position;
         var ground = solidTop ? at.Y + 1f : 0f;
         table.numFoodOrdered = 4;

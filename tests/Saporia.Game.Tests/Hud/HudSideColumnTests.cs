@@ -13,9 +13,13 @@ public class HudSideColumnTests
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_skins_tasks_and_calendar_buttons_never_cover_each_other_nor_reach_the_banner(int width, int height)
+    public void The_side_buttons_never_cover_each_other_nor_reach_the_banner(int width, int height)
     {
-        using var world = TestGame.Create(record: new Saporia.Game.Core.ABTestRemoteConfig { DailyChallenges = true, DailyReward = true });
+        // Videos to offer and all four video boosters, so the right edge's column is full.
+        var sdk = TestGame.QuietSdk();
+        sdk.AdsAvailable = true;
+        sdk.SetRemoteConfig(new BoosterButtonConfig { InfiniteStack = true, Magnet = true, SpeedUp = true });
+        using var world = TestGame.Create(sdk: sdk, record: new Saporia.Game.Core.ABTestRemoteConfig { DailyChallenges = true, DailyReward = true });
         world.Settings.SetInt("started0", 1);
         world.Input.ScreenSize = new Vector2(width, height);
         world.Scenes.Load(SampleSceneBuilder.Name);
@@ -23,23 +27,16 @@ public class HudSideColumnTests
         world.FindObjectOfType<DailyRewardsPanel>(includeInactive: true)!.gameObject.SetActive(true);
         world.RunSeconds(0.2f);
 
-        var column = world.FindObjectOfType<HudSideColumn>()!;
-        var shown = column.buttons.Where(b => b.gameObject.activeInHierarchy).Select(Span).ToList();
-        Assert.Equal(3, shown.Count);
-        var canvas = column.GetComponent<Canvas>()!.size;
+        var columns = world.FindObjectsOfType<HudSideColumn>();
+        Assert.Equal([3, 5], columns.OrderBy(c => c.right).Select(c => c.buttons.Count(b => b.gameObject.activeInHierarchy)));
+        var shown = columns.SelectMany(c => c.buttons).Where(b => b.gameObject.activeInHierarchy).Select(UiBounds.Of).ToList();
+        var canvas = columns[0].GetComponent<Canvas>()!.size;
         for (var i = 0; i < shown.Count; i++)
         {
-            Assert.True(shown[i].Min.Y >= Saporia.Game.Services.UI.FitInCanvas.BottomMargin - 0.5f && shown[i].Max.Y <= canvas.Y + 0.5f, $"button {i} at {shown[i]}");
+            Assert.True(shown[i].Min.Y >= Saporia.Game.Services.UI.FitInCanvas.BottomMargin - 0.5f && shown[i].Max.Y <= canvas.Y + 0.5f
+                && shown[i].Min.X >= 0f && shown[i].Max.X <= canvas.X, $"button {i} at {shown[i]}");
             for (var j = i + 1; j < shown.Count; j++)
-                Assert.False(shown[i].Min.X < shown[j].Max.X && shown[j].Min.X < shown[i].Max.X && shown[i].Min.Y < shown[j].Max.Y && shown[j].Min.Y < shown[i].Max.Y,
-                    $"buttons {i} and {j} overlap");
+                Assert.False(UiBounds.Overlap(shown[i], shown[j]), $"buttons {i} and {j} overlap");
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) Span(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }

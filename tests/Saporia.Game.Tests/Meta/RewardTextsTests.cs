@@ -7,6 +7,7 @@ using Saporia.Game.Monetization;
 using Saporia.Game.Restaurant;
 using Saporia.Game.Services.Localization;
 using Saporia.Game.Tests.Boosters;
+using Saporia.Game.Tests.Support;
 
 namespace Saporia.Game.Tests.Meta;
 
@@ -195,19 +196,14 @@ public partial class RewardTextsTests
                 Assert.True(c.X >= -0.5f && c.Y >= Saporia.Game.Services.UI.FitInCanvas.BottomMargin - 0.5f && c.X <= canvas.X + 0.5f && c.Y <= canvas.Y + 0.5f,
                     $"{panel.name} of {panel.transform.parent!.name} reaches {c} on {canvas}");
         }
-        var (columnMin, columnMax) = Span(rig.Ui.buttonColumn!);
         Assert.Equal(5, rig.Ui.boosterTimerUIs.Count);
+        var buttons = rig.Ui.sideButtons.Where(b => b.gameObject.activeInHierarchy).Select(UiBounds.Of).ToList();
+        Assert.NotEmpty(buttons);
         Assert.All(rig.Ui.boosterTimerUIs, row =>
         {
-            var (min, max) = Span(row.GetComponent<RectTransform>()!);
-            Assert.False(min.X < columnMax.X && columnMin.X < max.X && min.Y < columnMax.Y && columnMin.Y < max.Y, $"{row.titleText!.text} runs into the buttons");
+            var bounds = UiBounds.Of(row.GetComponent<RectTransform>()!);
+            Assert.DoesNotContain(buttons, b => UiBounds.Overlap(bounds, b));
+            Assert.True(bounds.Min.X >= 0f, $"{row.titleText!.text} leaves the screen");
         });
-    }
-
-    private static (Vector2 Min, Vector2 Max) Span(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetCanvasCorners(corners);
-        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 }

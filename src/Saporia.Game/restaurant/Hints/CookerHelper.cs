@@ -52,11 +52,21 @@ public sealed class CookerHelper : HelperBase
     public static List<Food> GetFoodOrders(Level level)
     {
         var foods = new List<Food>();
+        FillFoodOrders(level, foods);
+        return foods;
+    }
+
+    /// <summary>Like <see cref="GetFoodOrders"/>, into <paramref name="foods"/> (emptied first).</summary>
+    public static void FillFoodOrders(Level level, List<Food> foods)
+    {
+        foods.Clear();
         foreach (var table in level.tables)
             foreach (var (food, left) in table.orders)
                 if (left > 0 && !foods.Contains(food)) foods.Add(food);
-        return foods;
     }
+
+    // Checked once a second: the owed foods are gathered into a kept list.
+    private readonly List<Food> owed = [];
 
     public void CheckAndShow()
     {
@@ -67,7 +77,9 @@ public sealed class CookerHelper : HelperBase
             return;
         }
         var level = Level.CurrentLevel;
-        foreach (var food in level == null ? [] : GetFoodOrders(level))
+        owed.Clear();
+        if (level != null) FillFoodOrders(level, owed);
+        foreach (var food in owed)
         {
             if (LockedStationFor(level!, food) is not { } found) continue;
             ShowFor(found.price, food, found.drink);
@@ -85,11 +97,26 @@ public sealed class CookerHelper : HelperBase
     /// <summary>The shown price of the last locked station making <paramref name="food"/>, unless a bought one already makes it.</summary>
     private static (CostCanvas price, bool drink)? LockedStationFor(Level level, Food food)
     {
-        var cookers = level.cookers.Where(c => c.GetFood() == food).ToList();
-        if (cookers.Count > 0) return cookers.Any(c => c.IsActive()) ? null : ShownPrice(cookers[^1].gameObject, false);
-        var machines = level.drinkMachines.Where(m => m.GetFood() == food).ToList();
-        if (machines.Count > 0) return machines.Any(m => m.IsActive()) ? null : ShownPrice(machines[^1].gameObject, true);
+        if (Makes(level.cookers, food, out var cooker)) return cooker == null ? null : ShownPrice(cooker.gameObject, false);
+        if (Makes(level.drinkMachines, food, out var machine)) return machine == null ? null : ShownPrice(machine.gameObject, true);
         return null;
+    }
+
+    // Whether any station makes the food; the last of them when none is bought yet, else none. Plain loops: no query per check.
+    private static bool Makes<T>(List<T> stations, Food food, out T? lastLocked) where T : Component, WaiterPickup
+    {
+        lastLocked = null;
+        var any = false;
+        var bought = false;
+        foreach (var s in stations)
+        {
+            if (s.GetFood() != food) continue;
+            any = true;
+            bought |= s.IsActive();
+            lastLocked = s;
+        }
+        if (bought) lastLocked = null;
+        return any;
     }
 
     private static (CostCanvas, bool)? ShownPrice(GameObject station, bool drink)

@@ -41,19 +41,51 @@ public sealed class TrashHelper : HelperBase
         }
     }
 
+    // This is asked every frame while the player carries a full stack: plain loops and a kept set, no queries.
+    private readonly HashSet<FoodType> carried = [];
+
     /// <summary>Every bought cooker is full at both ends (true when none is bought).</summary>
-    public static bool IsRawStuck(Level level) =>
-        level.cookers.Where(c => c.IsActive()).All(c => c.rawStack is { } raw && raw.IsFull() && c.cookedStack is { } cooked && cooked.IsFull());
+    public static bool IsRawStuck(Level level)
+    {
+        foreach (var c in level.cookers)
+            if (c.IsActive() && !(c.rawStack is { } raw && raw.IsFull() && c.cookedStack is { } cooked && cooked.IsFull())) return false;
+        return true;
+    }
 
     /// <summary>No table wants what is carried, and every table is busy with an order of its own.</summary>
     public bool IsCookedStuck(Level level)
     {
         if (level.PrepareLevel || playerStack == null) return false;
-        var carried = playerStack.stackItems.Where(i => i.itemType == ItemType.Cooked).Select(i => i.foodType).ToHashSet();
-        var tables = level.tables.Where(t => t.gameObject.activeInHierarchy).ToList();
-        if (level.vipTable is { } vip && vip.gameObject.activeInHierarchy) tables.Add(vip);
-        if (tables.Any(t => t.orders.Any(o => o.Value > 0 && carried.Contains(o.Key.foodType)))) return false;
-        return level.tables.Where(t => t.gameObject.activeInHierarchy).All(t => !t.IsOpen && t.orders.Values.Any(v => v > 0));
+        carried.Clear();
+        foreach (var item in playerStack.stackItems)
+            if (item.itemType == ItemType.Cooked) carried.Add(item.foodType);
+        foreach (var t in level.tables)
+            if (t.gameObject.activeInHierarchy && WantsCarried(t)) return false;
+        if (level.vipTable is { } vip && vip.gameObject.activeInHierarchy && WantsCarried(vip)) return false;
+        foreach (var t in level.tables)
+            if (t.gameObject.activeInHierarchy && (t.IsOpen || !HasOpenOrder(t))) return false;
+        return true;
+    }
+
+    private bool WantsCarried(Table table)
+    {
+        foreach (var (food, left) in table.orders)
+            if (left > 0 && carried.Contains(food.foodType)) return true;
+        return false;
+    }
+
+    private static bool HasOpenOrder(Table table)
+    {
+        foreach (var left in table.orders.Values)
+            if (left > 0) return true;
+        return false;
+    }
+
+    private static bool AllOfType(List<StackItem> items, ItemType type)
+    {
+        foreach (var item in items)
+            if (item.itemType != type) return false;
+        return true;
     }
 
     public bool IsStuck()
@@ -61,8 +93,8 @@ public sealed class TrashHelper : HelperBase
         var level = Level.CurrentLevel;
         if (level == null || SlotHeldByOther || playerStack == null || !playerStack.IsFull()) return false;
         var items = playerStack.stackItems;
-        if (items.All(i => i.itemType == ItemType.Raw)) return IsRawStuck(level);
-        if (items.All(i => i.itemType == ItemType.Cooked) || IsRawStuck(level)) return IsCookedStuck(level);
+        if (AllOfType(items, ItemType.Raw)) return IsRawStuck(level);
+        if (AllOfType(items, ItemType.Cooked) || IsRawStuck(level)) return IsCookedStuck(level);
         return false;
     }
 }
