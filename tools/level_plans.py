@@ -343,6 +343,21 @@ def outdoor(width, depth, theme, door=0):
                  ("decor_picnic", (w + 4.5, 0, 3)), ("decor_tree", (-w - 4.5, 0, 2)), ("decor_tree", (-w - 4, 0, d + 2), None, AUTUMN),
                  ("decor_tree", (w + 4.5, 0, d + 2)), ("decor_hedge", (-w - 1.8, 0, d - 3), [0, 90, 0])]
         items += [("decor_hedge", (x, 0, -d - 1.4)) for x in front]
+    elif theme == "piazza":  # a paved square: slim cypresses, planters and lanterns along the front, a fountain to one side
+        cypress = [0.6, 1.5, 0.6]
+        items = [("decor_pine", (-w - 2.5, 0, -d + 2), None, ["#8A5A36", "#3E7D4F", "#4F9A5E"], cypress),
+                 ("decor_pine", (-w - 2.5, 0, 1), None, ["#8A5A36", "#3E7D4F", "#4F9A5E"], cypress),
+                 ("decor_pine", (-w - 2.5, 0, d - 2), None, ["#8A5A36", "#3E7D4F", "#4F9A5E"], cypress),
+                 ("decor_fountain", (-w - 6, 0, -d + 6)), ("decor_barrel", (w + 1.8, 0, d + 1.5)), ("decor_crates", (-w - 3, 0, d + 2)),
+                 ("decor_picnic", (-w - 6.5, 0, 4), None, ["#E9DCC8", "#8C6A4A", "#E07A5F", "#FFFFFF"])]
+        items += [("decor_planter", (x, 0, -d - 1.3), None, ["#C9795B", "#4F9A5E", "#7ED67A"]) for x in front]
+        items += [("decor_lantern", (x, 0, -d - 2.6)) for x in front]
+    elif theme == "orchard":  # blossom and fruit trees, a pink fence, picnic tables in the grass
+        items = [("decor_tree", (-w - 4, 0, -d + 3), None, BLOSSOM), ("decor_tree", (w + 4.5, 0, -d + 4), None, BLOSSOM),
+                 ("decor_tree", (w + 4, 0, 2), None, ["#A8733F", "#F7C6D2", "#FFE3EA"]), ("decor_tree", (-w - 4.5, 0, d + 1)),
+                 ("decor_tree", (w + 4.5, 0, d + 2), None, BLOSSOM), ("decor_bush", (w + 2, 0, -d - 1.5), None, ["#58B85A", "#7AD26E", "#FF8FB1"]),
+                 ("decor_picnic", (w + 5, 0, -2), None, ["#FFFFFF", "#E8587A", "#F7B6C6", "#FFFFFF"])]
+        items += [("decor_fence", (x, 0, -d - 1.3), None, ["#F7C6D2"]) for x in front]
     else:  # garden
         items = [("decor_hedge", (-w - 2, 0, -d + 3), [0, 90, 0]), ("decor_hedge", (w + 2, 0, -d + 3), [0, 90, 0]),
                  ("decor_fountain", (w + 5, 0, 0)), ("decor_tree", (-w - 4.5, 0, 0), None, BLOSSOM), ("decor_tree", (-w - 4, 0, d + 2)),
@@ -360,14 +375,17 @@ LOOKS = {
         "tables": [(-4.2, -2.4), (0.6, -5.4), (4.6, -3.4)],  # zig-zag from the kitchen to the front windows
         "floor": "floor_dining_tiles", "dining": ["#FFF7E6", "#F26B5B", "#FFD36B", "#E3C9A8"],
         "kitchen_floor": "floor_kitchen_stripes", "wall_style": "panel", "window": "decor_window_round",
-        "outdoor": "diner", "decor": pictures(16, 20, [-2.5, 2.5]) + [("decor_menu", (-0.2, 0, -12.3))],
+        "outdoor": "diner", "decor": pictures(16, 20, [-2.5, 2.5]) + [("decor_menu", (-0.2, 0, -12.3))]
+        + [("decor_awning", (-3, 0, -10.2), None, ["#FFFFFF", "#F26B5B"])]
+        + [("decor_windowbox", (-7.55, 0.75, z), [0, 90, 0], ["#B9804A", "#5DBB63", "#F26B5B", "#FFD36B"]) for z in (-4, 5)],
     },
     "Level3": {  # a log cabin: wide boards, wooden panelling, pines and barrels around
         "floor": "floor_dining_boards", "dining": ["#E8B98A", "#DDA877", "#CF9968", "#A8744A"],
         "kitchen_floor": "floor_kitchen_inlay", "wall_style": "panel", "window": "decor_window_tall",
         "walls": ["#FFF3E6", "#B5643C", "#E8587A"], "notch": ("right", 4, 3.5), "player_at": (4.2, -8.0),
         "tables": [(-5.5, -3.0), (0.0, -4.6), (5.2, -3.0), (0.6, -8.2)],  # staggered, the bar table by the door
-        "drop": [(8.2, -9.2)], "outdoor": "forest", "decor": pictures(18, 20, [-3, 1.5], ["#8A5A36", "#FFE9B8", "#E8587A", "#5DBB63"]),
+        "drop": [(8.2, -9.2)], "outdoor": "forest", "grass": ["#6FB35C", "#5EA04E"], "decor": pictures(18, 20, [-3, 1.5], ["#8A5A36", "#FFE9B8", "#E8587A", "#5DBB63"])
+        + [("decor_planter", (x, 0, -11.3), None, ["#8A5A36", "#2F8F57", "#43A866"]) for x in (-6.5, 6.0)],
     },
     "Level4": {  # a beach kiosk: sand-coloured boards, stone walls, bond tiles, palms, fences and parasols
         "floor": "floor_dining_parquet", "dining": ["#F6E3BF", "#EED6AA", "#E4C894", "#C9AC7A"],
@@ -380,8 +398,9 @@ LOOKS = {
         "walls": ["#FFF4E8", "#8A6FE0", "#F5B942", "#D98A6B"], "window": "decor_window_tall",
         "notch": ("right", 4, 4), "player_at": (6.2, -8.4),
         # a cluster of three on the left, a pair on the right, the bar tables by the front wall
-        "tables": [(-7.0, -3.0), (-2.6, -5.0), (2.2, -3.0), (7.0, -3.2), (-4.4, -8.4), (2.8, -8.0)], "drop": [(9.2, -10.2)], "outdoor": "garden",
-        "decor": pictures(22, 22, [-5, 1.5]),
+        "tables": [(-7.0, -3.0), (-2.6, -5.0), (2.2, -3.0), (7.0, -3.2), (-4.4, -8.4), (2.8, -8.0)], "drop": [(9.2, -10.2)], "outdoor": "garden", "grass": ["#A3D96B", "#8CC95A"],
+        "decor": pictures(22, 22, [-5, 1.5])
+        + [("decor_windowbox", (10.55, 0.6, z), [0, -90, 0], ["#B06848", "#5DBB63", "#FF8FB1", "#F5B942"]) for z in (-5, 4.5)],
     },
     "Level6": {  # a patisserie: pink and white tiles, panelled walls, a garden corner, window boxes and lanterns
         "floor": "floor_dining_tiles", "dining": ["#FFFFFF", "#F7B6C6", "#E8587A", "#EBD6DA"],
@@ -412,7 +431,7 @@ for _plan in PLANS:
     _look = LOOKS.get(_plan["name"])
     if not _look:
         continue
-    for _key in ("floor", "dining", "kitchen_floor", "tiles", "wall_style", "walls", "window", "notch"):
+    for _key in ("floor", "dining", "kitchen_floor", "tiles", "wall_style", "walls", "window", "notch", "grass"):
         if _key in _look:
             _plan[_key] = _look[_key]
     # Tables keep their order and prices in the chain; a look may set where each one stands.
@@ -464,7 +483,7 @@ def kitchen_walls(width, depth, side, spots, model="decor_window"):
 KITCHENS = {
     "Level4": {  # the beach kiosk's kitchen runs along the right wall, a service aisle behind its cookers; its truck comes up the beach on that side
         "width": 25, "depth": 20, "kitchen": 10.5, "kitchen_side": "right", "kitchen_inset": 1.6, "tall": "Right",
-        "trucks": [{"x": 7.5}], "can": (11.7, 0, 9.0), "spawn": (-0.5, 0, -2.0), "coins": (-0.5, 0, -4.4),
+        "trucks": [{"x": 7.5}], "can": (11.7, 0, 9.0), "spawn": (0.4, 0, -1.4), "coins": (0.4, 0, -3.8),
         "door": -5, "exit": ("left", 3.6), "wheel": (-10.8, 9.0, 0), "grass": ["#F2DDA4", "#E6CC8A"],
         "cookers": {"Hotdog": 2.6, "Fries": -1.6, "Nuggets": -5.8},
         "drinks": {"Slushie": (3.8, 8.8, 0)},
@@ -476,6 +495,52 @@ KITCHENS = {
         + pictures(25, 20, [-10.2], ["#FFFFFF", "#BFF0FF", "#2FB39A", "#F59E2E"])
         + [("decor_awning", (-5, 0, -10.2), None, ["#FFFFFF", "#2FB39A"])] + planters([-10.6, 0.0], -11.0, ["#F2D3A0", "#3FAE5A", "#6FCB68"]),
         "outdoor": "beach",
+    },
+    "Level6": {  # the patisserie bakes in the L's long leg behind the garden corner, turning along the back wall; its truck comes in at the side
+        "width": 24, "depth": 26, "kitchen": 10.5, "kitchen_side": "left", "kitchen_inset": 1.6, "tall": "Right",
+        "trucks": [{"x": -6.5}], "can": (10.6, 0, 10.0), "spawn": (-3.6, 0, -2.7), "coins": (-4.6, 0, -5.0),
+        "door": 0, "exit": ("right", -10.0), "idle_booth": (8.0, 5.7), "vip": (9.0, -6.4, 3.8), "grass": ["#8ED98A", "#7BC879"],
+        "cookers": {"Donut": -0.6, "Cake": 3.6, "Croissant": 7.8, "Waffle": (1.5, 8.6, 0)},
+        "drinks": {"CoffeeCup": (5.5, 12.3, 0)},
+        # a ring of round tables about the middle of the room, one more in the front wing by the garden
+        "tables": [(-1.6, -3.6), (6.5, -2.0), (-4.5, -11.0), (10.0, 2.0), (5.5, 3.8), (9.5, 6.5), (2.5, -7.5)],
+        "staff": [(-0.5, 0.5, (-0.2, 1.0)), (-5.0, -7.0, (-5.0, -7.0)), (3.5, 1.0, (3.2, 1.4))], "player": (10.5, -2.2),
+        "decor": [("decor_plant", (11.2, 0, -12.2), None, YELLOW_POT), ("decor_plant", (-7.4, 0, -12.2), None, YELLOW_POT)]
+        + kitchen_walls(24, 26, "right", [-0.5, 8.5]) + pictures(24, 26, [9.5], ["#FFFFFF", "#FFE3EA", "#E8587A", "#F5B942"])
+        + [("decor_windowbox", (11.55, 0.75, z), [0, -90, 0], ["#FFFFFF", "#5DBB63", "#E8587A", "#F5B942"]) for z in (-0.5, 8.5)]
+        + [("decor_awning", (0, 0, -13.2), None, ["#FFFFFF", "#E8587A"])],
+        "outdoor": "orchard",
+    },
+    "Level7": {  # a split trattoria: the cookers along the right wall with their trucks outside it, the drinks bar on the left wall
+        "width": 26, "depth": 26, "kitchen": 10.5, "kitchen_side": "right", "kitchen_inset": 1.6, "tall": "Right",
+        "trucks": [{"x": 10.5}, {"x": 0.8}], "can": (4.0, 0, 12.2), "spawn": (1.6, 0, 1.7), "coins": (2.4, 0, -0.1),
+        "door": -3, "exit": ("left", -9.0), "idle_booth": (-7.5, -9.8), "grass": ["#E8D3B0", "#D9C09A"],
+        "cookers": {"Spaghetti": 4.6, "Pizza": -4.6, "Steak": -8.8},
+        "drinks": {"Slushie": (-12.3, 3.0, -90), "Soda": (-12.3, -2.5, -90)},
+        # four round tables in a square, the three bar tables along the back wall under its windows
+        "tables": [(-1.5, 0.5), (-2.0, 5.0), (-6.5, 3.0), (-6.5, -3.5), (-9.0, 11.3), (-4.2, 11.3), (0.4, 11.3)],
+        "staff": [(-1.5, -3.0, (-2.0, -3.5)), (7.0, 10.0, (7.0, 10.0)), (0.0, 7.5, (-1.0, 7.8))], "player": (0.0, -10.5),
+        "decor": [("decor_plant", (-12.2, 0, -12.2), None, BLUE_POT), ("decor_plant", (-12.2, 0, 12.2), None, BLUE_POT)]
+        + kitchen_walls(26, 26, "left", [8.0, -5.8]) + kitchen_walls(26, 26, "back", [-6.6, -1.8])
+        + pictures(26, 26, [-11.2], ["#5A4636", "#FFE9B8", "#E07A5F", "#5DBB63"])
+        + [("decor_windowbox", (-12.55, 0.75, z), [0, 90, 0], ["#C9795B", "#4F9A5E", "#E07A5F", "#FFD36B"]) for z in (8.0, -5.8)]
+        + [("decor_awning", (-3, 0, -13.2), None, ["#FFFFFF", "#E07A5F"])],
+        "outdoor": "piazza",
+    },
+    "Level8": {  # the harbour grill cooks on an island in the middle of the room, the tables all round it
+        "width": 30, "depth": 24, "kitchen_inset": 5.6, "tall": "Left",
+        "kitchen_patch": [(-10.6, -3.2, 10.6, 5.8), (-4.2, 9.4, 9.6, 12)],
+        "trucks": [{"x": -3.5}, {"x": 4.5}], "can": (-8.5, 0, 11.3), "spawn": (-3.0, 0, -3.7), "coins": (-0.4, 0, -4.6),
+        "door": 0, "exit": ("right", -9.0), "idle_booth": (6.0, 8.2), "vip": (12.6, -3.0, 3.6), "grass": ["#C4CED4", "#B3BEC5"],
+        "cookers": {"Fish": -2.1, "Crab": 2.1, "IceCreamCone": -6.3, "Pie": 6.3},
+        "drinks": {"CoffeeCup": (-9.6, 0.0, 90), "Soda": (9.6, 0.0, -90)},
+        "tables": [(-3.0, -6.5), (3.0, -6.5), (-12.5, 2.5), (12.5, 2.5), (-8.5, -6.5), (8.5, -6.5), (-12.5, 7.5), (12.5, 7.5)],
+        "staff": [(-1.5, -3.8, (-1.0, -4.2)), (-4.0, 8.6, (-4.0, 8.6)), (1.5, -3.8, (1.4, -4.4))], "player": (-4.5, -10.5),
+        "decor": [("decor_plant", (14.2, 0, -11.2), None, YELLOW_POT), ("decor_plant", (-14.2, 0, 11.2), None, YELLOW_POT)]
+        + kitchen_walls(30, 24, "left", [4.8]) + kitchen_walls(30, 24, "right", [5.0]) + pictures(30, 24, [-11.5, 12.0], ["#5A7A8C", "#D2EEFF", "#3E8EDE", "#FFFFFF"])
+        + [("decor_windowbox", (14.55, 0.75, 5.0), [0, -90, 0], ["#5A7A8C", "#5DBB63", "#FF9F43", "#FFFFFF"])]
+        + [("decor_awning", (0, 0, -12.2), None, ["#FFFFFF", "#3E8EDE"])],
+        "outdoor": "harbour",
     },
 }
 
@@ -511,3 +576,10 @@ def place_kitchen(plan, spec):
 for _plan in PLANS:
     if _plan["name"] in KITCHENS:
         place_kitchen(_plan, KITCHENS[_plan["name"]])
+
+# Where the character starts (and the start coins beside it), so that the opening view shows the first cooker's and
+# the first table's pads whole in a narrow portrait window, clear of the HUD's side buttons.
+OPENINGS = {"Level3": ((-3.4, 0, 0.9), (-2.6, 0, -0.9)), "Level5": ((-5.5, 0, 1.1), (-4.4, 0, -0.5))}
+for _plan in PLANS:
+    if _plan["name"] in OPENINGS:
+        _plan["spawn"], _plan["coins"] = OPENINGS[_plan["name"]]

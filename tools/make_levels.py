@@ -228,12 +228,14 @@ class Level:
                 dining = at(floor, name, ((a + b) / 2 or 0, 0.01, (c + d) / 2))
                 model(dining, p.get("floor", "floor_dining"), colors=p.get("dining"), shadows=False)
                 dining.scale = [r((b - a) / 14), 1, r((d - c) / 12)]
-        x0, z0, x1, z1 = kitchen_rect
-        # The tile model is 14 by 6: a strip that runs along Z is the model turned a quarter.
-        along_z = (z1 - z0) > (x1 - x0)
-        kitchen = at(floor, "KitchenFloor", ((x0 + x1) / 2 or 0, 0.011, (z0 + z1) / 2), rot=[0, 90, 0] if along_z else None)
-        model(kitchen, p.get("kitchen_floor", "floor_kitchen"), colors=p.get("tiles"), shadows=False)
-        kitchen.scale = [r((z1 - z0) / 14), 1, r((x1 - x0) / 6)] if along_z else [r((x1 - x0) / 14), 1, r((z1 - z0) / 6)]
+        patches = kitchen_rect if isinstance(kitchen_rect, list) else [kitchen_rect]
+        for i, (x0, z0, x1, z1) in enumerate(patches):
+            # The tile model is 14 by 6: a strip that runs along Z is the model turned a quarter.
+            along_z = (z1 - z0) > (x1 - x0)
+            name = "KitchenFloor" if i == 0 else "KitchenFloor%d" % (i + 1)
+            kitchen = at(floor, name, ((x0 + x1) / 2 or 0, 0.011 + 0.001 * i, (z0 + z1) / 2), rot=[0, 90, 0] if along_z else None)
+            model(kitchen, p.get("kitchen_floor", "floor_kitchen"), colors=p.get("tiles"), shadows=False)
+            kitchen.scale = [r((z1 - z0) / 14), 1, r((x1 - x0) / 6)] if along_z else [r((x1 - x0) / 14), 1, r((z1 - z0) / 6)]
 
     def wall_line(self, name, axis, fixed, lo, hi, gaps, tall):
         pieces, start = [], lo
@@ -265,7 +267,8 @@ class Level:
     def cooker(self, parent, food, x, name=None):
         versions = self.p.get("versions", 4)
         """An unlock pad over the cooker's upgrade pad and its versions, one per level."""
-        o, yaw = self.kitchen_point(x, 4.4 + self.kinset), self.kyaw
+        # A cooker stands by its place along the kitchen's wall, or at its own (x, z, turn) round a corner.
+        o, yaw = ((x[0], x[1]), x[2]) if isinstance(x, tuple) else (self.kitchen_point(x, 4.4 + self.kinset), self.kyaw)
         px, pz = turned(o, yaw, 0, -1.2)
         pad = at(parent, name or self.unique("CookerUnlockArea" + food), (px, 0, pz), template="Pads/UnlockArea")
         guarded = at(pad, "Cooker" + food + "Station", (o[0], 0, 0))

@@ -37,7 +37,7 @@ public sealed class GoalPlanner
             if (pad.Completes && pad.AmountLeft <= view.Balance) Offer(GoalKind.BuyPad, pad.Component, pad.Spot);
         if (best != null) return best;
 
-        foreach (var coin in view.Coins) Offer(GoalKind.CollectCoin, coin, Spot.Point(coin.transform.position));
+        foreach (var coin in view.Coins) Offer(GoalKind.CollectCoin, coin, CoinSpot(coin));
         if (best != null) return best;
 
         // In the preparation level gold coins go into the player's own tip jar.
@@ -100,6 +100,21 @@ public sealed class GoalPlanner
         var pads = view.Pads.Where(p => p.Component != goal.Target).Select(p => p.Spot);
         return [.. pads.Concat(pools)];
     }
+
+    /// <summary>A coin this close to its table's centre lies on the table top.</summary>
+    private const float TableTop = 0.9f;
+    /// <summary>How far in front of a table's centre the character heads for the coins on it (chairs and stools stand at its sides and back).</summary>
+    private const float TableFront = 0.6f;
+
+    /// <summary>
+    /// Where to walk for a coin: a coin on a table top is reached from the table's front, where no chair or stool
+    /// keeps the body out of touching reach; any other coin where it lies.
+    /// </summary>
+    private static Spot CoinSpot(Coin coin) =>
+        coin.table is Component { IsAlive: true } table
+            && FlatDistance(coin.transform.position, table.transform.position) < TableTop
+            ? Spot.Point(table.transform.position + table.transform.forward * TableFront)
+            : Spot.Point(coin.transform.position);
 
     /// <summary>
     /// Carrying boxes only, with every cooker's input full: the arms cannot take food until the boxes are gone, and

@@ -70,5 +70,7 @@ public sealed partial class WheelOfFortuneController
             if (prepare && go.GetComponent<Rigidbody>() is { } body) body.isKinematic = true;
             group.AddCoin(piece);
         }
+        // Like a table's payment, the column drops and piles up where it lands (in the preparation level it stays up).
+        if (!prepare) CoinColumn.Drop(World, group.coins, at + Vector3.UnitY * ColumnBase);
     }
 }

@@ -51,6 +51,10 @@ public class WheelOfFortuneTests
             case WOFReward.Coins or WOFReward.Gems:
                 // No pool in this scene: the pieces are made, never skipped.
                 Assert.Equal(value, pieces.Count(c => c.isGem == (type == WOFReward.Gems)));
+                // The column drops and piles up where it lands, each piece on the one below.
+                rig.Scene.Run(3f);
+                Assert.All(pieces, c => Assert.True(c.IsSettled, $"{c.name} at {c.transform.position} still falls"));
+                Assert.Equal(pieces.Select(c => c.transform.position.Y).Order(), pieces.Select(c => c.transform.position.Y));
                 break;
             case WOFReward.Magnet: Assert.True(rig.Player.magnetActive); break;
             case WOFReward.Multiplier: Assert.Equal(2, rig.Player.coinMultiplier); break;
