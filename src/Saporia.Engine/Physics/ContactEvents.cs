@@ -22,8 +22,10 @@ internal sealed class ContactEvents(World world)
         {
             var c = list[i];
             if (!c.isActiveAndEnabled) continue;
+            world.Probe?.Enter(c, "OnCollisionEnter");
             try { c.InvokeCollisionEnter(other); }
             catch (Exception e) { world.Lifecycle.Report(c, "OnCollisionEnter", e); }
+            finally { world.Probe?.Leave(); }
         }
     }
 
@@ -34,6 +36,7 @@ internal sealed class ContactEvents(World world)
         {
             var c = list[i];
             if (!c.isActiveAndEnabled) continue;
+            world.Probe?.Enter(c, StepName(kind));
             try
             {
                 switch (kind)
@@ -45,8 +48,14 @@ internal sealed class ContactEvents(World world)
             }
             catch (Exception e)
             {
-                world.Lifecycle.Report(c, kind switch { Kind.Enter => "OnTriggerEnter", Kind.Stay => "OnTriggerStay", _ => "OnTriggerExit" }, e);
+                world.Lifecycle.Report(c, StepName(kind), e);
+            }
+            finally
+            {
+                world.Probe?.Leave();
             }
         }
     }
+
+    private static string StepName(Kind kind) => kind switch { Kind.Enter => "OnTriggerEnter", Kind.Stay => "OnTriggerStay", _ => "OnTriggerExit" };
 }

@@ -22,6 +22,8 @@ public sealed class HudSideColumn : Component
     public float left = 30f;
     /// <summary>Along the right edge, new columns to the left.</summary>
     public bool right;
+    /// <summary>Where the column starts instead when it does not fit under <see cref="top"/> (just under the corner's buttons); none when NaN.</summary>
+    public float compactTop = float.NaN;
     public List<RectTransform> buttons = [];
 
     protected override void LateUpdate() => LayOut();
@@ -31,15 +33,35 @@ public sealed class HudSideColumn : Component
         var (column, row) = (0, 0);
         var corner = new Vector2(right ? 1f : 0f, 1f);
         var inwards = right ? -1f : 1f;
+        var start = FirstTop();
         foreach (var rect in buttons)
         {
             if (rect == null || !rect.gameObject.activeInHierarchy) continue;
-            var height = rect.canvas?.size.Y ?? 0f;
-            var lowest = -height + Services.UI.FitInCanvas.BottomMargin;
-            if (row > 0 && height > 0f && top - row * Step - ButtonSize < lowest) (column, row) = (column + 1, 0);
+            if (row > 0 && start - row * Step - ButtonSize < Lowest(rect)) (column, row) = (column + 1, 0);
             rect.anchorMin = rect.anchorMax = rect.pivot = corner;
-            rect.anchoredPosition = new Vector2(inwards * (left + column * Step), top - row * Step);
+            rect.anchoredPosition = new Vector2(inwards * (left + column * Step), start - row * Step);
             row++;
         }
+    }
+
+    /// <summary>The lowest a button's bottom may reach on its canvas: just above the banner ad.</summary>
+    private static float Lowest(RectTransform rect)
+    {
+        var height = rect.canvas?.size.Y ?? 0f;
+        return height > 0f ? -height + Services.UI.FitInCanvas.BottomMargin : float.NegativeInfinity;
+    }
+
+    /// <summary>The first button's top: <see cref="top"/>, or <see cref="compactTop"/> when all of them would not fit under it.</summary>
+    private float FirstTop()
+    {
+        if (float.IsNaN(compactTop)) return top;
+        var (shown, lowest) = (0, float.NegativeInfinity);
+        foreach (var rect in buttons)
+        {
+            if (rect == null || !rect.gameObject.activeInHierarchy) continue;
+            shown++;
+            lowest = MathF.Max(lowest, Lowest(rect));
+        }
+        return shown > 0 && top - (shown - 1) * Step - ButtonSize < lowest ? compactTop : top;
     }
 }

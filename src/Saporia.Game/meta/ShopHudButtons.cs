@@ -13,6 +13,11 @@ public static class ShopHudButtons
 {
     /// <summary>The side buttons hang from the top corners, below the gear and the shop, so a short landscape HUD keeps them apart.</summary>
     public const float SideButtonTop = -700f;
+    /// <summary>
+    /// Where the side columns start on a short (landscape) window: under the settings gear (its bottom at 360) on the
+    /// left, under the world map button's caption (about 485) on the right.
+    /// </summary>
+    private const float LeftCompactTop = -390f, RightCompactTop = -510f;
 
     private static readonly Vector2 TopRight = new(1f, 1f);
 
@@ -46,7 +51,12 @@ public static class ShopHudButtons
         Picture(skinsBody.gameObject, "Icon", new Vector2(0f, 14f), 104f, Models.CharacterModels.IconOf(0));
         Label(skinsBody.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("skins"), 32f);
         // The tasks and calendar buttons join this column under the skins button.
-        hud.gameObject.AddComponent<HudSideColumn>(c => { c.top = SideButtonTop; c.buttons.Add(skins.GetComponent<RectTransform>()!); });
+        hud.gameObject.AddComponent<HudSideColumn>(c =>
+        {
+            c.top = SideButtonTop;
+            c.compactTop = LeftCompactTop;
+            c.buttons.Add(skins.GetComponent<RectTransform>()!);
+        });
 
         var side = HudBuilder.Node(world, "NoAdsSideButton", hud, new Vector2(1f, 1f), new Vector2(-30f, SideButtonTop), new Vector2(150f, 150f));
         var noAds = side.AddComponent<NoAdsSideButton>();
@@ -56,7 +66,13 @@ public static class ShopHudButtons
         Picture(body.gameObject, "Cross", new Vector2(0f, 12f), 110f, "cross", HudColors.Warn.WithAlpha(0.8f));
         Label(body.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(150f, 46f), Localization.GetTranslation("no_ads"), 30f);
         // The video booster buttons join this column under the no-ads button.
-        hud.gameObject.AddComponent<HudSideColumn>(c => { c.right = true; c.top = SideButtonTop; c.buttons.Add(side.GetComponent<RectTransform>()!); });
+        hud.gameObject.AddComponent<HudSideColumn>(c =>
+        {
+            c.right = true;
+            c.top = SideButtonTop;
+            c.compactTop = RightCompactTop;
+            c.buttons.Add(side.GetComponent<RectTransform>()!);
+        });
         // World labels fade while they pass under these buttons, as under the counters.
         hud.gameObject.GetComponent<HudLabelClearance>()?.keepClear.AddRange(
             [shop.GetComponent<RectTransform>()!, skins.GetComponent<RectTransform>()!, side.GetComponent<RectTransform>()!]);

@@ -9,6 +9,9 @@ namespace Saporia.Rendering;
 /// </summary>
 internal sealed class DrawBatches
 {
+    /// <summary>Colours at least this opaque are drawn with the solid scene (and cast shadows); the rest after it.</summary>
+    public const float OpaqueAlpha = 0.995f;
+
     public readonly record struct Key(int MeshId, uint Rgba, bool Unlit);
 
     public sealed class Batch(Key key)
@@ -46,7 +49,7 @@ internal sealed class DrawBatches
     public void Add(int meshId, Color color, bool unlit, in Matrix4x4 world)
     {
         var key = new Key(meshId, Pack(color), unlit);
-        var table = color.a < 0.995f ? transparent : opaque;
+        var table = color.a < OpaqueAlpha ? transparent : opaque;
         if (!table.TryGetValue(key, out var batch))
         {
             batch = new Batch(key) { Color = color };

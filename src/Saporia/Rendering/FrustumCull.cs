@@ -49,11 +49,18 @@ internal readonly struct FrustumCull
     /// <summary>The sphere around a model's local box once placed by <paramref name="m"/>.</summary>
     public bool Box(Bounds local, in Matrix4x4 m)
     {
+        var (center, radius) = SphereOf(local, m);
+        return Sphere(center, radius);
+    }
+
+    /// <summary>The centre and radius of the sphere around a local box once placed by <paramref name="m"/>.</summary>
+    public static (Vector3 Center, float Radius) SphereOf(Bounds local, in Matrix4x4 m)
+    {
         var c = Vector3.Transform(local.center, m);
         var sx = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
         var sy = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
         var sz = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
         var scale = MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
-        return Sphere(c, local.extents.Length() * scale);
+        return (c, local.extents.Length() * scale);
     }
 }

@@ -23,6 +23,9 @@ internal sealed class MeshCache : IDisposable
 
     public Mesh this[int id] => LowDetail ? Low(id) : meshes[id];
 
+    /// <summary>The low cut whatever the level: moving things' shadows, where a finer outline is lost in the shadow map's texels.</summary>
+    public Mesh Coarse(int id) => Low(id);
+
     private Mesh Low(int id)
     {
         if (lowMeshes[id] is { } mesh) return mesh;

@@ -22,7 +22,8 @@ internal sealed class RigDrawing(MeshCache meshes)
 
     private readonly ConditionalWeakTable<HumanoidRig, PreparedRig> prepared = [];
 
-    public void Collect(RenderScene scene, Camera camera, DrawBatches batches, FrustumCull cull)
+    /// <param name="casters">When given, each lit bone is also handed to the sun's shadow pass as a moving caster.</param>
+    public void Collect(RenderScene scene, Camera camera, DrawBatches batches, FrustumCull cull, CachedShadows? casters = null)
     {
         foreach (var rig in scene.Rigs)
         {
@@ -36,7 +37,10 @@ internal sealed class RigDrawing(MeshCache meshes)
             {
                 if (!b.Bone.gameObject.activeInHierarchy) continue;
                 var color = colors?.ColorOf(b.Slot) ?? RigColors.DefaultOf(b.Slot);
-                batches.Add(b.MeshId, color, b.Slot == BoneColorSlot.Eyes, b.Local * b.Bone.transform.localToWorldMatrix);
+                var unlit = b.Slot == BoneColorSlot.Eyes;
+                var world = b.Local * b.Bone.transform.localToWorldMatrix;
+                batches.Add(b.MeshId, color, unlit, world);
+                if (!unlit && color.a >= DrawBatches.OpaqueAlpha) casters?.ReportMoving(b.MeshId, world);
             }
             if (colors?.castShadows ?? true) batches.AddBlob(root, rig.proportions.height * 0.24f, rig.transform.lossyScale);
         }

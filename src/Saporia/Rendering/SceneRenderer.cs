@@ -12,7 +12,7 @@ namespace Saporia.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float ShadowHalfSize = 12f;
+    private const float ShadowHalfSize = ShadowPlacement.HalfSize;
     private readonly MeshCache meshes = new();
     private readonly LitMaterial fullLit = new();
     private readonly LitMaterial vertexLit = new(perVertex: true);
@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawBatches batches = new();
     private readonly Dictionary<ModelDefinition, PreparedModel> prepared = [];
     private readonly ShadowMap? shadowMap;
+    private readonly CachedShadows? stillShadows;
+    private int frameNumber;
     private readonly int discMesh;
     private readonly RigDrawing rigs;
     private readonly ParticleDrawing particles = new();
@@ -29,11 +31,17 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (shadows)
         {
-            shadowMap = new ShadowMap(1024);
+            shadowMap = new ShadowMap(ShadowPlacement.LiveSize);
             if (!shadowMap.Valid)
             {
                 shadowMap.Dispose();
                 shadowMap = null;
+            }
+            stillShadows = new CachedShadows();
+            if (!stillShadows.Valid)
+            {
+                stillShadows.Dispose();
+                stillShadows = null;
             }
         }
         discMesh = meshes.Disc();
@@ -52,6 +60,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Copies drawn in the last frame, for the debug overlay and the benchmark.</summary>
     public int LastInstanceCount { get; private set; }
     public bool HasShadowMap => shadowMap != null;
+    /// <summary>How often the still casters' shadow picture was drawn (once per change, not per frame).</summary>
+    public int StillShadowRebuilds => stillShadows?.Rebuilds ?? 0;
     /// <summary>Particles drawn in the last frame.</summary>
     public int LastParticleCount => particles.LastCount;
     /// <summary>What the last camera drew, for the benchmark's bare loop to draw the same.</summary>
@@ -64,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Render(World world, int width, int height)
     {
         ApplyQuality(RenderSettings.Of(world).Quality);
+        frameNumber++;
         var scene = RenderScene.Of(world);
         var cameras = scene.Cameras;
         var drewScreen = false;
@@ -102,14 +113,16 @@ internal sealed class SceneRenderer : IDisposable
         // An on-screen camera with a reserved strip at the bottom draws into the part of the screen above it.
         var reserved = camera.targetTexture == null ? Math.Clamp(camera.reservedBottom, 0, height - 1) : 0;
         var aspect = width / (float)Math.Max(1, height - reserved);
-        Collect(world, scene, camera, aspect);
-        LastInstanceCount += batches.InstanceCount;
-        MarkScreen(camera, FramePhase.Opaque);
         var sun = scene.Sun;
         var sunDirection = sun?.direction ?? DirectionalLight.DefaultDirection;
+        withShadowMap &= sun?.shadows ?? true;
+        var casters = withShadowMap ? stillShadows : null;
+        casters?.Begin(world, camera, sunDirection, frameNumber);
+        Collect(world, scene, camera, aspect, casters);
+        LastInstanceCount += batches.InstanceCount;
+        MarkScreen(camera, FramePhase.Opaque);
         var lightMatrix = Matrix4x4.Identity;
-        if (withShadowMap && (sun?.shadows ?? true)) lightMatrix = DrawShadowMap(camera, sunDirection);
-        else withShadowMap = false;
+        if (withShadowMap) lightMatrix = casters != null ? DrawSplitShadowMap(casters) : DrawShadowMap(camera, sunDirection);
         MarkScreen(camera, FramePhase.ShadowPass);
 
         Clear(camera, width, height, clearFirst);
@@ -150,9 +163,11 @@ internal sealed class SceneRenderer : IDisposable
         DrawInstanced(batch.Key.MeshId, material, batch.Matrices, batch.Count);
     }
 
-    private void DrawInstanced(int meshId, Material material, Matrix4x4[] matrices, int count)
+    private void DrawInstanced(int meshId, Material material, Matrix4x4[] matrices, int count) =>
+        DrawInstanced(meshes[meshId], material, matrices, count);
+
+    private void DrawInstanced(Mesh mesh, Material material, Matrix4x4[] matrices, int count)
     {
-        var mesh = meshes[meshId];
         Raylib.DrawMeshInstanced(mesh, material, matrices, count);
         Profiler.CountDraw(count, mesh.TriangleCount);
     }
@@ -193,7 +208,36 @@ internal sealed class SceneRenderer : IDisposable
         return lightMatrix;
     }
 
-    private void Collect(World world, RenderScene scene, Camera camera, float aspect)
+    /// <summary>
+    /// The live shadow map from the cached still casters' depth, with the moving casters drawn over it; the still
+    /// picture is drawn again first when it went stale.
+    /// </summary>
+    private Matrix4x4 DrawSplitShadowMap(CachedShadows casters)
+    {
+        var place = casters.Placement;
+        if (casters.TakeRebuild())
+        {
+            casters.Still.Begin(place.View, place.CachedProjection, clear: true);
+            DrawDepth(casters.StillCasters, coarse: false);
+            casters.Still.End();
+        }
+        shadowMap!.CopyFrom(casters.Still, place.LiveCorner.X, place.LiveCorner.Y);
+        shadowMap.Begin(place.View, place.LiveProjection, clear: false);
+        DrawDepth(casters.Moving, coarse: true);
+        shadowMap.End();
+        return place.LiveLightMatrix;
+    }
+
+    /// <param name="coarse">Draws the low cut of round shapes: a moving character's outline at the shadow map's texel size
+    /// looks the same with a quarter of the triangles, and it is drawn every frame.</param>
+    private void DrawDepth(DrawBatches casters, bool coarse)
+    {
+        foreach (var batch in casters.Opaque)
+            if (batch.Count > 0) DrawInstanced(coarse ? meshes.Coarse(batch.Key.MeshId) : meshes[batch.Key.MeshId], lit.Depth, batch.Matrices, batch.Count);
+    }
+
+    /// <param name="casters">When given, every model the camera's layers hold is reported to the sun's shadow pass, in view or not.</param>
+    private void Collect(World world, RenderScene scene, Camera camera, float aspect, CachedShadows? casters)
     {
         batches.Clear();
         var cull = new FrustumCull(camera, aspect);
@@ -203,6 +247,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!r.visible || r.alpha <= 0.001f || !camera.DrawsLayer(r.gameObject.layer)) continue;
             var model = Prepare(library.Get(r.model));
             var objectMatrix = r.transform.localToWorldMatrix;
+            casters?.Report(r, model, objectMatrix, CachedShadows.CastingParts(r, model));
             if (!cull.Box(model.Definition.LocalBounds, objectMatrix)) continue;
             foreach (var part in model.Parts)
                 batches.Add(part.MeshId, r.ColorOf(part.Part), part.Part.Unlit, part.Local * objectMatrix);
@@ -212,7 +257,7 @@ internal sealed class SceneRenderer : IDisposable
             else if (Quality == GraphicsQuality.Low && model.StandInShadowRadius > 0)
                 AddStandInBlob(model, objectMatrix.Translation, r.transform.lossyScale);
         }
-        rigs.Collect(scene, camera, batches, cull);
+        rigs.Collect(scene, camera, batches, cull, casters);
     }
 
     /// <summary>A stand-in contact shadow on the floor, only under things whose bottom touches it (the lowest box of a pile).</summary>
@@ -238,6 +283,7 @@ internal sealed class SceneRenderer : IDisposable
         Previews.Dispose();
         particles.Dispose();
         shadowMap?.Dispose();
+        stillShadows?.Dispose();
         fullLit.Dispose();
         vertexLit.Dispose();
         meshes.Dispose();

@@ -13,7 +13,7 @@ public class HudSideColumnTests
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_side_buttons_never_cover_each_other_nor_reach_the_banner(int width, int height)
+    public void The_side_buttons_never_cover_each_other_the_corner_buttons_nor_the_banner(int width, int height)
     {
         // Videos to offer and all four video boosters, so the right edge's column is full.
         var sdk = TestGame.QuietSdk();
@@ -31,6 +31,10 @@ public class HudSideColumnTests
         Assert.Equal([3, 5], columns.OrderBy(c => c.right).Select(c => c.buttons.Count(b => b.gameObject.activeInHierarchy)));
         var shown = columns.SelectMany(c => c.buttons).Where(b => b.gameObject.activeInHierarchy).Select(UiBounds.Of).ToList();
         var canvas = columns[0].GetComponent<Canvas>()!.size;
+        // The corners' own buttons stay clear too: the settings gear on the left, the world map button on the right.
+        var corners = world.FindObjectsOfType<RectTransform>().Where(r => r.gameObject.name is "SettingsButton" or "MapButton").Select(UiBounds.Of).ToList();
+        Assert.Equal(2, corners.Count);
+        Assert.All(shown, b => Assert.DoesNotContain(corners, c => UiBounds.Overlap(b, c)));
         for (var i = 0; i < shown.Count; i++)
         {
             Assert.True(shown[i].Min.Y >= Saporia.Game.Services.UI.FitInCanvas.BottomMargin - 0.5f && shown[i].Max.Y <= canvas.Y + 0.5f
