@@ -78,7 +78,7 @@ PLANS = [
             [("table", 1.0, -3.2, 20)],
             [("cooker", "Fries", 5.5)],
             [("drink", "Soda", -6.6, 2.6)],
-            [("Waiter", -2.0, 0.2, (-2.5, -0.6)), ("player", -6.0, -7.5)],
+            [("Waiter", -2.0, 0.2, (-2.5, -0.6)), ("player", -5.4, -8.2)],
             [("table", 5.0, -3.2, 35)],
         ],
         "decor": [
@@ -297,9 +297,9 @@ for _plan in PLANS:
     if _plan["name"] in MOUSE_HOLES:
         _plan["mice"] = MOUSE_HOLES[_plan["name"]]
 
-# The wheel of fortune by a side wall, facing the door (x, z, turn), its spin pad in front of it.
+# The wheel of fortune by a side wall (x, z, turn), turned to face the camera, its spin pad in front of it.
 WHEELS = {
-    "Level2": (-6.8, -3.4, 0),
+    "Level2": (-6.3, -4.4, 30),
     "Level4": (7.9, -1.5, 0),
 }
 for _plan in PLANS:
