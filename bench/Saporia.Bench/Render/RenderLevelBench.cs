@@ -161,7 +161,7 @@ public static class RenderLevelBench
         Console.WriteLine(string.Create(c, $"{level.Quality}: scene / reference = {scene / bare:F2}x (target <= 1.25x); whole frame / reference = {whole / bare:F2}x"));
         Console.WriteLine(string.Create(c, $"{level.Quality}: {level.Counts.Draws} draw calls, {level.Counts.Copies} copies, {level.Counts.Triangles / 1000.0:F0}k triangles a frame; phases (ms, profiled frames):"));
         if (level.StillShadowRebuilds > 0)
-            Console.WriteLine(string.Create(c, $"{level.Quality}: the still casters' shadow picture was drawn {level.StillShadowRebuilds} times in {level.Frames} frames (once at the start of each round, as the level switched)"));
+            Console.WriteLine(string.Create(c, $"{level.Quality}: the still casters' shadow picture was drawn {level.StillShadowRebuilds} times in {level.Frames} frames (each round starts with one, as the level switched)"));
         var names = Enum.GetNames<FramePhase>();
         for (var p = 0; p < names.Length; p++) Console.WriteLine(string.Create(c, $"    {names[p],-20} {level.Phases[p],7:F2}"));
     }
