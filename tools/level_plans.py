@@ -78,7 +78,7 @@ PLANS = [
             [("table", 1.0, -3.2, 20)],
             [("cooker", "Fries", 5.5)],
             [("drink", "Soda", -6.6, 2.6)],
-            [("Waiter", -2.0, 0.2, (-2.5, -0.6)), ("player", -6.0, -7.5)],
+            [("Waiter", -2.0, 0.2, (-2.5, -0.6)), ("player", -5.4, -8.2)],
             [("table", 5.0, -3.2, 35)],
         ],
         "decor": [
@@ -297,9 +297,9 @@ for _plan in PLANS:
     if _plan["name"] in MOUSE_HOLES:
         _plan["mice"] = MOUSE_HOLES[_plan["name"]]
 
-# The wheel of fortune by a side wall, facing the door (x, z, turn), its spin pad in front of it.
+# The wheel of fortune by a side wall (x, z, turn), turned to face the camera, its spin pad in front of it.
 WHEELS = {
-    "Level2": (-6.8, -3.4, 0),
+    "Level2": (-6.3, -4.4, 30),
     "Level4": (7.9, -1.5, 0),
 }
 for _plan in PLANS:
@@ -528,14 +528,14 @@ KITCHENS = {
         "outdoor": "piazza",
     },
     "Level8": {  # the harbour grill cooks on an island in the middle of the room, the tables all round it
-        "width": 30, "depth": 24, "kitchen_inset": 5.6, "tall": "Left",
-        "kitchen_patch": [(-10.6, -3.2, 10.6, 5.8), (-4.2, 9.4, 9.6, 12)],
-        "trucks": [{"x": -3.5}, {"x": 4.5}], "can": (-8.5, 0, 11.3), "spawn": (-3.0, 0, -3.7), "coins": (-0.4, 0, -4.6),
+        "width": 30, "depth": 24, "kitchen_inset": 4.4, "tall": "Left",
+        "kitchen_patch": [(-10.6, -2.0, 10.6, 7.0), (-4.2, 9.4, 9.6, 12)],
+        "trucks": [{"x": -3.5}, {"x": 4.5}], "can": (-8.5, 0, 11.3), "spawn": (-3.0, 0, -2.5), "coins": (-2.8, 0, 0.1),
         "door": 0, "exit": ("right", -9.0), "idle_booth": (6.0, 8.2), "vip": (12.6, -3.0, 3.6), "grass": ["#C4CED4", "#B3BEC5"],
         "cookers": {"Fish": -2.1, "Crab": 2.1, "IceCreamCone": -6.3, "Pie": 6.3},
-        "drinks": {"CoffeeCup": (-9.6, 0.0, 90), "Soda": (9.6, 0.0, -90)},
-        "tables": [(-3.0, -6.5), (3.0, -6.5), (-12.5, 2.5), (12.5, 2.5), (-8.5, -6.5), (8.5, -6.5), (-12.5, 7.5), (12.5, 7.5)],
-        "staff": [(-1.5, -3.8, (-1.0, -4.2)), (-4.0, 8.6, (-4.0, 8.6)), (1.5, -3.8, (1.4, -4.4))], "player": (-4.5, -10.5),
+        "drinks": {"CoffeeCup": (-9.6, 1.2, 90), "Soda": (9.6, 1.2, -90)},
+        "tables": [(-3.0, -5.3), (3.0, -5.3), (-12.5, 3.5), (12.5, 3.5), (-8.5, -5.3), (8.5, -5.3), (-12.5, 8.5), (12.5, 8.5)],
+        "staff": [(-1.5, -2.6, (-1.0, -3.0)), (-4.0, 8.6, (-4.0, 8.6)), (1.5, -2.6, (1.4, -3.2))], "player": (-4.5, -10.5),
         "decor": [("decor_plant", (14.2, 0, -11.2), None, YELLOW_POT), ("decor_plant", (-14.2, 0, 11.2), None, YELLOW_POT)]
         + kitchen_walls(30, 24, "left", [4.8]) + kitchen_walls(30, 24, "right", [5.0]) + pictures(30, 24, [-11.5, 12.0], ["#5A7A8C", "#D2EEFF", "#3E8EDE", "#FFFFFF"])
         + [("decor_windowbox", (14.55, 0.75, 5.0), [0, -90, 0], ["#5A7A8C", "#5DBB63", "#FF9F43", "#FFFFFF"])]

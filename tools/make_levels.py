@@ -1,9 +1,9 @@
 #!/usr/bin/env python3
 """Writes the hand-built restaurants under src/Saporia.Game/Content/Levels from the plans at the bottom.
 
-Every plan is a room (width along X, depth along Z, the dining room in front, the kitchen at the back), its trucks
-on the road behind the kitchen, its cookers and drink machines, its tables, staff and the chain of pads the player
-buys in order. Positions in a plan are world positions; the writer turns them into positions local to each parent.
+Every plan is a room (width along X, depth along Z, the door in the front wall), its kitchen along the back wall, a
+side wall or standing in the room as an island, its trucks on roads that lead out through the kitchen's wall, its
+cookers and drink machines, its tables, staff and the chain of pads the player buys in order. Positions in a plan are world positions; the writer turns them into positions local to each parent.
 Run it from the repository root: python3 tools/make_levels.py
 """
 import json

@@ -10,7 +10,7 @@ switch (args.Length >= 1 ? args[0] : "")
         PhysicsBench.Run(Console.Out);
         return 0;
     case "restaurant": return Saporia.Bench.Restaurant.RestaurantBench.Run(Console.Out);
-    case "played-restaurant": return Saporia.Bench.Restaurant.PlayedRestaurantBench.Run(Console.Out);
+    case "played-restaurant": return Saporia.Bench.Restaurant.PlayedRestaurantBench.Run(Console.Out, args.Length > 1 ? args[1] : "SampleScene");
     case "render":
         return RenderBench.Run();
     case "render-level":

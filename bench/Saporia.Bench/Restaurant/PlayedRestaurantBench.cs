@@ -17,14 +17,15 @@ public static class PlayedRestaurantBench
     private const int WarmupFrames = 3 * 3600;
     private const int MeasuredFrames = 3600;
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, string scene = "SampleScene")
     {
         using var world = new World(new WorldOptions { Seed = 1, ClockStart = new DateTime(2027, 3, 1, 12, 0, 0, DateTimeKind.Local) });
         world.SetService<IPublisherSdk>(new ScriptedSdk(initialized: false) { AdsAvailable = false, PurchasesEnabled = false });
         SaporiaGame.Install(world);
         RemoteConfigsLoader.InitializeABTest(world);
-        world.Scenes.Open("SampleScene");
-        var bot = new AutoplayBot();
+        world.Scenes.Open(scene);
+        // The bot plays restaurants; any other scene (the map, the town) is measured as it idles.
+        var bot = scene == "SampleScene" ? new AutoplayBot() : null;
         for (var i = 0; i < WarmupFrames; i++) Play(world, bot);
 
         var quiet = 0;
@@ -32,7 +33,7 @@ public static class PlayedRestaurantBench
         for (var i = 0; i < MeasuredFrames; i++)
         {
             // The bot's own reading and steering are not the game's: only the frame step is counted.
-            bot.Feed(world);
+            bot?.Feed(world);
             var before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(Frame);
             var spent = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -44,7 +45,7 @@ public static class PlayedRestaurantBench
         world.Probe = probe;
         for (var i = 0; i < MeasuredFrames; i++)
         {
-            bot.Feed(world);
+            bot?.Feed(world);
             probe.BeginFrame(i);
             world.Step(Frame);
             probe.EndFrame();
@@ -52,16 +53,16 @@ public static class PlayedRestaurantBench
         world.Probe = null;
 
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"played restaurant: {world.Scenes.ActiveSceneName}, {CoinCount.Instance?.Count ?? 0} coins, {MeasuredFrames} frames after {WarmupFrames / 3600} minutes of play"));
+        output.WriteLine(string.Create(c, $"played scene: {world.Scenes.ActiveSceneName}, {CoinCount.Instance?.Count ?? 0} coins, {MeasuredFrames} frames after {WarmupFrames / 3600} minutes of play"));
         output.WriteLine(string.Create(c, $"  allocation-free  {100.0 * quiet / MeasuredFrames:F1} % of frames {(double)total / MeasuredFrames:F1} bytes a frame on average"));
         foreach (var (name, source) in probe.Sources.OrderByDescending(s => s.Value.Frames).Take(15))
             output.WriteLine(string.Create(c, $"    {name,-44} {(double)source.Bytes / MeasuredFrames,8:F1} B/frame in {source.Frames,5} frames"));
         return 0;
     }
 
-    private static void Play(World world, AutoplayBot bot)
+    private static void Play(World world, AutoplayBot? bot)
     {
-        bot.Feed(world);
+        bot?.Feed(world);
         world.Step(Frame);
     }
 }

@@ -31,9 +31,12 @@ public static class TransformTweens
     public static void SlideLocalTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad) =>
         Tweens(t).Slide(t, SlideChannel.LocalPosition, endValue, duration, ease);
 
-    /// <summary>Moves the world position like <see cref="MoveTo"/> without giving a tween back, at no cost in memory.</summary>
-    public static void SlideTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad) =>
-        Tweens(t).Slide(t, SlideChannel.Position, endValue, duration, ease);
+    /// <summary>
+    /// Moves the world position like <see cref="MoveTo"/> without giving a tween back, at no cost in memory; after
+    /// <paramref name="delay"/> seconds it starts from wherever the transform then is, so two slides make a path.
+    /// </summary>
+    public static void SlideTo(this Transform t, Vector3 endValue, float duration, Ease ease = Ease.OutQuad, float delay = 0f) =>
+        Tweens(t).Slide(t, SlideChannel.Position, endValue, duration, ease, delay);
 
     /// <summary>Turns to local Euler angles (degrees) the shorter way like <see cref="LocalRotateTo"/>, without giving a tween back, at no cost in memory.</summary>
     public static void SlideLocalRotationTo(this Transform t, Vector3 euler, float duration, Ease ease = Ease.OutQuad) =>

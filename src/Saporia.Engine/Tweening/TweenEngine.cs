@@ -41,10 +41,11 @@ public sealed class TweenEngine(World world)
     private readonly Stack<TransformSlide> spareSlides = new();
 
     /// <summary>A pooled move of a transform; nobody gets a handle, so it can be reused once it has ended.</summary>
-    internal void Slide(Transform target, SlideChannel channel, Vector3 endValue, float duration, Ease ease)
+    internal void Slide(Transform target, SlideChannel channel, Vector3 endValue, float duration, Ease ease, float delay = 0f)
     {
         var slide = spareSlides.Count > 0 ? spareSlides.Pop() : new TransformSlide(this);
         slide.Setup(target, channel, endValue, duration, ease);
+        if (delay > 0f) slide.SetDelayValue(delay);
         Add(slide);
     }
 

@@ -17,9 +17,18 @@ public sealed class ItemCount : Component
 
     public void SetCount(int value)
     {
+        // The label is written again only when the number changes, and small counts' texts are made once.
         count = value;
-        if (countText != null) countText.text = "x" + value.ToString(CultureInfo.InvariantCulture);
+        if (countText == null || written == value) return;
+        countText.text = CountText(value);
+        written = value;
     }
+
+    [NonCopied] private int? written;
+
+    private static readonly string[] SmallCounts = [.. Enumerable.Range(0, 100).Select(n => "x" + n.ToString(CultureInfo.InvariantCulture))];
+
+    private static string CountText(int n) => (uint)n < (uint)SmallCounts.Length ? SmallCounts[n] : "x" + n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The picture shows the item's icon, through the scene's icon cache; the entry's own picture stays when the icon is unknown.</summary>
     public void SetUI3DRendererGO(StackItem item)

@@ -20,12 +20,14 @@ public sealed class ItemsCount : Component
 
     public void UpdateItemsCount(Stack stack)
     {
-        var counts = itemCounts.Keys.ToDictionary(k => k, _ => 0);
-        var firstSeen = new Dictionary<string, StackItem>();
+        // Called at every pickup and drop: the tallies are kept and refilled, in the entries' order, then the new foods'.
+        counts.Clear();
+        firstSeen.Clear();
+        foreach (var key in itemCounts.Keys) counts[key] = 0;
         var raw = 0;
         foreach (var item in stack.stackItems)
         {
-            var name = TrimNumbers(item.name);
+            var name = FoodName(item.name);
             if (item.itemType == ItemType.Raw) raw++;
             else if (item.itemType == ItemType.Cooked && item.foodType != FoodType.GoldCoin)
             {
@@ -36,6 +38,16 @@ public sealed class ItemsCount : Component
         SetRawCount(raw);
         foreach (var (name, count) in counts) SetItemCount(name, count, firstSeen.GetValueOrDefault(name));
         Arrange();
+    }
+
+    private readonly Dictionary<string, int> counts = [];
+    private readonly Dictionary<string, StackItem> firstSeen = [];
+    private readonly Dictionary<string, string> foodNames = [];
+
+    private string FoodName(string itemName)
+    {
+        if (!foodNames.TryGetValue(itemName, out var name)) foodNames[itemName] = name = TrimNumbers(itemName);
+        return name;
     }
 
     /// <summary>Stacks the shown entries down from the top: the raw boxes first, then the foods in the order they came.</summary>

@@ -83,8 +83,10 @@ public sealed class MobileInput : SceneSingleton<MobileInput>, IMoveInput
     public void RefreshGraphicRaycasters()
     {
         graphicRaycasters.Clear();
-        foreach (var canvas in World.Ui.Canvases)
-            if (canvas.raycasterEnabled && canvas.gameObject != joystickCanvas) graphicRaycasters.Add(canvas);
+        // Indexed: asked at every touch, and a foreach through the read-only list would allocate.
+        var canvases = World.Ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].raycasterEnabled && canvases[i].gameObject != joystickCanvas) graphicRaycasters.Add(canvases[i]);
     }
 
     private void PressDown(Vector2 touch)

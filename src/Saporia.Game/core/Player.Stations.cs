@@ -114,6 +114,8 @@ public partial class Player
         adTrigger = hapticTrigger = buyingTrigger = true;
     }
 
+    private const float CoinRise = 0.15f, CoinDrop = 0.1f;
+
     private void FlyCoin(Transform pad, Vector3 centre)
     {
         var coin = PoolingManager.Instance?.GetPooledObject("SpendCoin(Clone)");
@@ -121,10 +123,11 @@ public partial class Player
         var target = pad.position + pad.forward * centre.Z + pad.right * centre.X;
         coin.SetActive(true);
         coin.transform.SetPositionAndRotation(transform.position + Vector3.UnitY, transform.rotation);
-        var flight = World.Tweens.Sequence();
-        flight.Append(coin.transform.MoveTo(target + new Vector3(0f, 1.5f, 0f), 0.15f).SetEase(Ease.OutSine));
-        flight.Append(coin.transform.MoveTo(target, 0.1f).SetEase(Ease.InSine));
-        flight.AppendCallback(() => PoolingManager.Instance?.DisablePooledObject(coin));
+        // Up over the pad, then down into it, then back to the pool: kept moves and a delayed call, as a coin goes
+        // with every payment step.
+        coin.transform.SlideTo(target + new Vector3(0f, 1.5f, 0f), CoinRise, Ease.OutSine);
+        coin.transform.SlideTo(target, CoinDrop, Ease.InSine, delay: CoinRise);
+        PoolingManager.Instance?.DisableLatePooledObject(coin, CoinRise + CoinDrop);
     }
 
     private void StepGarbage(GarbageCan can, float dt)

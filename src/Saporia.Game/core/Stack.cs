@@ -81,6 +81,15 @@ public class Stack : Component
 
     public bool HasItemOfType(ItemType type) => TopIndexOf(type) >= 0;
 
+    /// <summary>How many items of a type the stack holds.</summary>
+    public int CountOfType(ItemType type)
+    {
+        var n = 0;
+        for (var i = 0; i < Count; i++)
+            if (stackItems[i].itemType == type) n++;
+        return n;
+    }
+
     /// <summary>The items of a type, from the top down.</summary>
     public List<StackItem> GetAllOfType(ItemType type)
     {

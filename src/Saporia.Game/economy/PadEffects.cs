@@ -1,6 +1,7 @@
 using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Particles;
+using Saporia.Game.Services;
 
 namespace Saporia.Game.Economy;
 
@@ -10,13 +11,38 @@ public static class PadEffects
     private static readonly Color Pink = Color.FromHex("#FF6FA8");
     private static readonly Color Sky = Color.FromHex("#4FC3F7");
 
-    /// <remarks>Given a <paramref name="carrier"/>, the burst rides along with it as it moves.</remarks>
+    public const string TemplatePath = "Effects/PadStreamers";
+    public const string Name = "Streamers";
+
+    /// <remarks>
+    /// Given a <paramref name="carrier"/>, the burst rides along with it as it moves. The bursts come from the
+    /// effects pool when there is one, so a pad bought or an island shown often makes no new object.
+    /// </remarks>
     public static ParticleEmitter SpawnStreamers(World world, Vector3 position, Vector3 scale, Transform? carrier = null)
     {
-        var go = new GameObject(world, "Streamers", carrier);
+        var template = Template(world);
+        var go = EffectsManager.Instance is { } effects
+            ? effects.Pool.Take(template, position, Quaternion.Identity, scale)
+            : world.Instantiate(template, position, Quaternion.Identity);
+        go.name = Name;
+        if (carrier != null) go.transform.SetParent(carrier, worldPositionStays: false);
         go.transform.position = position;
         go.transform.localScale = scale;
-        return go.AddComponent<ParticleEmitter>(e =>
+        var emitter = go.GetComponent<ParticleEmitter>()!;
+        emitter.simulationSpace = carrier == null ? SimulationSpace.World : SimulationSpace.Local;
+        return emitter;
+    }
+
+    private static GameObject Template(World world)
+    {
+        if (!world.Assets.Exists(TemplatePath)) world.Assets.Register(TemplatePath, Make);
+        return world.Assets.Load(TemplatePath)!;
+    }
+
+    private static GameObject Make(World world)
+    {
+        var root = GameObject.CreateTemplate(world, Name);
+        root.AddComponent<ParticleEmitter>(e =>
         {
             e.loop = false;
             e.duration = 1.6f;
@@ -35,9 +61,9 @@ public static class PadEffects
             e.radius = 0.6f;
             e.gravityModifier = 1.2f;
             e.drag = 1.5f;
-            e.simulationSpace = carrier == null ? SimulationSpace.World : SimulationSpace.Local;
             e.look = ParticleLook.Square;
-            e.destroyWhenDone = true;
         });
+        root.AddComponent<SelfDestruct>(d => d.whenParticlesDone = true);
+        return root;
     }
 }

@@ -63,8 +63,7 @@ public static class DailyRewardsBuilder
     }
 
     /// <summary>"Day n" of a card, n counted from 1.</summary>
-    public static string DayTitle(int day) =>
-        string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation("day_n"), (day + 1).ToString(CultureInfo.InvariantCulture));
+    public static string DayTitle(int day) => Localization.Format("day_n", day + 1);
 
     private static DailyRewardsPanel.DayCard DayCard(GameObject panel, int day, Vector2 at)
     {

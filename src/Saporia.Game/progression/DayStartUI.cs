@@ -3,6 +3,7 @@ using Saporia.Engine.Core;
 using Saporia.Engine.Tweening;
 using Saporia.Engine.UI;
 using Saporia.Game.Hud;
+using Saporia.Game.Services.Localization;
 using Saporia.Game.Services.UI;
 
 namespace Saporia.Game.Progression;
@@ -27,7 +28,7 @@ public class DayStartUI : Component
             World.Tweens.Kill(group);
             group.alpha = 1f;
         }
-        if (dayText != null) dayText.text = "Day " + Core.SaveKeys.Decimal(dayNum);
+        if (dayText != null) dayText.text = Localization.Format("day_n", dayNum);
         CancelInvoke();
         Invoke(Hide, ShowSeconds);
     }

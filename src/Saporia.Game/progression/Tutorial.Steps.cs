@@ -31,7 +31,7 @@ public partial class Tutorial
                 if (hasPickedUpRaw) Next();
                 break;
             case TutorialLayout.FeedCooker:
-                if (Level.CurrentLevel?.cookers.Any(c => c.IsActive() && (c.rawStack?.Count > 0 || c.cookedStack?.Count > 0)) == true) Next();
+                if (Level.CurrentLevel is { } fed && AnyCookerFed(fed)) Next();
                 break;
             case TutorialLayout.TakeFood:
                 if (playerStack?.HasItemOfType(ItemType.Cooked) == true) Next();
@@ -42,9 +42,17 @@ public partial class Tutorial
         }
     }
 
+    // Asked every frame of that step: a plain loop.
+    private static bool AnyCookerFed(Level level)
+    {
+        foreach (var c in level.cookers)
+            if (c.IsActive() && (c.rawStack?.Count > 0 || c.cookedStack?.Count > 0)) return true;
+        return false;
+    }
+
     private void NoteRaw()
     {
-        rawCount = playerStack?.GetAllOfType(ItemType.Raw).Count ?? 0;
+        rawCount = playerStack?.CountOfType(ItemType.Raw) ?? 0;
         if (rawCount > 0) hasPickedUpRaw = true;
     }
 

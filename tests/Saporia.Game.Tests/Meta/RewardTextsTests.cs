@@ -13,7 +13,7 @@ namespace Saporia.Game.Tests.Meta;
 
 /// <summary>
 /// The words of the boosters and rewards screens under every language: each booster's offer and countdown row, the
-/// HUD video buttons, the VIP coins card, the tasks with and without a streak, the calendar and the wheel's pad.
+/// HUD video buttons, the VIP coins card, the tasks with and without a streak, the calendar, the day banner and the wheel's pad.
 /// </summary>
 public partial class RewardTextsTests
 {
@@ -43,6 +43,7 @@ public partial class RewardTextsTests
         foreach (var (title, type) in new[] { ("magnet", BoostType.Magnet), ("earnings_2x", BoostType.Multiplier), ("roller_blades", BoostType.None),
                      ("infinite_stack", BoostType.InfiniteStack), ("Speed Up", BoostType.SpeedUp), ("Cheese Trap", BoostType.None) })
             rig.Ui.ReportTimer(60f, title, type);
+        Saporia.Game.Progression.DayStartUI.Build(world).Show(3);
         tasks.Show();
         labels.Add(Clone(tasks.streakText!, ChallengePopupUI.StreakText(3)));
         calendar.GetComponent<DailyRewardsPanel>()!.Refresh();

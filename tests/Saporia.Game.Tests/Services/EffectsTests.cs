@@ -2,6 +2,7 @@ using System.Numerics;
 using Saporia.Engine.Core;
 using Saporia.Engine.Particles;
 using Saporia.Engine.UI;
+using Saporia.Game.Economy;
 using Saporia.Game.Services;
 using Saporia.Game.Tests.Support;
 
@@ -80,5 +81,26 @@ public class EffectsTests
         world.RunSeconds(1f);
         Assert.InRange(bubble.transform.position.Y, at.Y + 1f, at.Y + 2f);
         Assert.True(bubble.activeSelf);
+    }
+
+    [Fact]
+    public void Pad_streamers_ride_their_carrier_and_come_back_from_the_pool_for_the_next_pad()
+    {
+        using var world = TestGame.Create();
+        Effects(world);
+        var island = new GameObject(world, "Island").transform;
+        var first = PadEffects.SpawnStreamers(world, new Vector3(0f, 2f, 0f), new Vector3(1.2f), carrier: island);
+        island.position = new Vector3(4f, 0f, 0f);
+        Assert.Equal(new Vector3(4f, 2f, 0f), first.transform.position);
+        world.RunSeconds(4f);
+        Assert.False(first.gameObject.activeSelf);
+
+        var second = PadEffects.SpawnStreamers(world, new Vector3(1f, 0f, 1f), Vector3.One);
+        Assert.Same(first, second);
+        Assert.Equal(PadEffects.Name, second.name);
+        Assert.Null(second.transform.parent);
+        Assert.Equal(SimulationSpace.World, second.simulationSpace);
+        world.Step(Frame);
+        Assert.True(second.particleCount > 0);
     }
 }

@@ -45,10 +45,12 @@ public sealed class IslandRestaurant : Component
 
     private IEnumerator StreamersRoutine()
     {
+        // One wait, given again each round: the current island throws streamers for as long as the map shows.
+        var wait = new WaitForSeconds(StreamerInterval);
         while (true)
         {
             PadEffects.SpawnStreamers(World, transform.position + new Vector3(0f, 2f, 0f), new Vector3(1.2f), carrier: transform);
-            yield return new WaitForSeconds(StreamerInterval);
+            yield return wait;
         }
     }
 

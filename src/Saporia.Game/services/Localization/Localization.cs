@@ -75,6 +75,10 @@ public static class Localization
         return set!.languages.TryGetValue(code, out var registry) && registry.translations.TryGetValue(key, out var text) ? text : "";
     }
 
+    /// <summary>The text of <paramref name="key"/> with its "{0}" filled by a whole number, written with plain digits.</summary>
+    public static string Format(string key, int number) =>
+        string.Format(CultureInfo.InvariantCulture, GetTranslation(key), number.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>Fills every label in the scene again.</summary>
     public static void TranslateAll()
     {
