@@ -488,7 +488,7 @@ KITCHENS = {
         "door": -3, "exit": ("right", -7), "wheel": (-6.3, -4.4, 30),
         "cookers": {"Burger": 2.0, "Fries": -2.2},
         "drinks": {"Soda": (1.5, 8.6, 0)},
-        "tables": [(2.6, 3.6), (6.6, -1.0), (2.6, -5.2)],
+        "tables": [(2.6, 3.6), (6.4, -3.0), (2.2, -6.0)],
         "staff": [(0.8, -1.6, (0.4, -2.6))], "player": (-5.4, -8.2),
         "decor": [("decor_plant", (-9.2, 0, -9.2), None, YELLOW_POT), ("decor_plant", (9.2, 0, -4.6), None, YELLOW_POT),
                   ("decor_plant", (5.0, 0, 9.2))]
