@@ -38,6 +38,8 @@ public static class RenderLevelBench
         public double[] Phases { get; } = new double[FrameProfiler.PhaseCount];
         public (int Draws, int Copies, long Triangles) Counts;
         public int Primitives;
+        /// <summary>Frames drawn at this level, and how often the still casters' shadow picture was drawn in them.</summary>
+        public int Frames, StillShadowRebuilds;
     }
 
     /// <param name="pictures">A folder for a screenshot of the last frame at each level, or null.</param>
@@ -86,6 +88,7 @@ public static class RenderLevelBench
         var world = host.World;
         RenderSettings.Of(world).Quality = level.Quality;
         var profiler = painter.Profiler;
+        var rebuildsBefore = painter.Renderer.StillShadowRebuilds;
         // Plain frames for the times, then profiled ones for the phases: waiting on the GPU per phase costs a little.
         for (var i = 0; i < Warmup + Frames; i++)
         {
@@ -118,6 +121,8 @@ public static class RenderLevelBench
         }
         level.Counts = profiler.LastCounts;
         profiler.Enabled = false;
+        level.Frames += Warmup + Frames + Frames / 3;
+        level.StillShadowRebuilds += painter.Renderer.StillShadowRebuilds - rebuildsBefore;
 
         var bare = new BareLoop(painter.Renderer, Camera.Main(world)!, Width, Height);
         bare.Capture();
@@ -155,6 +160,8 @@ public static class RenderLevelBench
         Console.WriteLine(string.Create(c, $"{level.Quality}: scene {scene:F2} ms, whole frame with previews and UI {whole:F2} ms; {reference}, one DrawMesh each, {level.Primitives} primitives: {bare:F2} ms"));
         Console.WriteLine(string.Create(c, $"{level.Quality}: scene / reference = {scene / bare:F2}x (target <= 1.25x); whole frame / reference = {whole / bare:F2}x"));
         Console.WriteLine(string.Create(c, $"{level.Quality}: {level.Counts.Draws} draw calls, {level.Counts.Copies} copies, {level.Counts.Triangles / 1000.0:F0}k triangles a frame; phases (ms, profiled frames):"));
+        if (level.StillShadowRebuilds > 0)
+            Console.WriteLine(string.Create(c, $"{level.Quality}: the still casters' shadow picture was drawn {level.StillShadowRebuilds} times in {level.Frames} frames (each round starts with one, as the level switched)"));
         var names = Enum.GetNames<FramePhase>();
         for (var p = 0; p < names.Length; p++) Console.WriteLine(string.Create(c, $"    {names[p],-20} {level.Phases[p],7:F2}"));
     }
