@@ -481,6 +481,24 @@ def kitchen_walls(width, depth, side, spots, model="decor_window"):
 
 
 KITCHENS = {
+    "Level2": {  # the diner cooks along its left wall, its truck pulling in from the side road; the dining room takes the right and the front
+        "width": 20, "depth": 20, "kitchen": 10.5, "kitchen_side": "left", "kitchen_inset": 1.6, "tall": "Left",
+        "kitchen_patch": [(-10, -3.4, 0.6, 10), (0.6, 7.2, 2.4, 10)],
+        "trucks": [{"x": 5.6}], "can": (9.0, 0, 9.0), "spawn": (-1.4, 0, 0.5), "coins": (-0.2, 0, 0.1),
+        "door": -3, "exit": ("right", -7), "wheel": (-6.3, -4.4, 30),
+        "cookers": {"Burger": 2.0, "Fries": -2.2},
+        "drinks": {"Soda": (1.5, 8.6, 0)},
+        "tables": [(2.6, 3.6), (6.4, -3.0), (2.2, -6.0)],
+        "staff": [(0.8, -1.6, (0.4, -2.6))], "player": (-5.4, -8.2),
+        "decor": [("decor_plant", (-9.2, 0, -9.2), None, YELLOW_POT), ("decor_plant", (9.2, 0, -4.6), None, YELLOW_POT),
+                  ("decor_plant", (5.0, 0, 9.2))]
+        + kitchen_walls(20, 20, "left", [-5.0]) + kitchen_walls(20, 20, "right", [6.0])
+        + pictures(20, 20, [5.0]) + [("decor_menu", (-0.2, 0, -12.3))]
+        + [("decor_awning", (-3, 0, -10.2), None, ["#FFFFFF", "#F26B5B"])]
+        + [("decor_windowbox", (-9.55, 0.75, -5.0), [0, 90, 0], ["#B9804A", "#5DBB63", "#F26B5B", "#FFD36B"])]
+        + [("decor_windowbox", (9.55, 0.75, 6.0), [0, -90, 0], ["#B9804A", "#5DBB63", "#F26B5B", "#FFD36B"])],
+        "outdoor": "diner",
+    },
     "Level4": {  # the beach kiosk's kitchen runs along the right wall, a service aisle behind its cookers; its truck comes up the beach on that side
         "width": 25, "depth": 20, "kitchen": 10.5, "kitchen_side": "right", "kitchen_inset": 1.6, "tall": "Right",
         "trucks": [{"x": 7.5}], "can": (11.7, 0, 9.0), "spawn": (0.4, 0, -1.4), "coins": (0.4, 0, -3.8),
