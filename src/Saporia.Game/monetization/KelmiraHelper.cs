@@ -41,13 +41,18 @@ public static class KelmiraHelper
     public static void ShowUnPausedInterstitial(World world, Action? onComplete, bool ignoreConditions, string interstitialType)
     {
         var sdk = world.GetService<IPublisherSdk>();
-        if (sdk == null || Level.CurrentLevel is { PrepareLevel: true } || !CustomAdManager.Get(world).FirstAdAllowed())
+        if (sdk == null || Level.CurrentLevel is { PrepareLevel: true } || !CustomAdManager.Get(world).FirstAdAllowed()
+            || !WouldShowInterstitial(sdk, ignoreConditions))
         {
             onComplete?.Invoke();
             return;
         }
         Request(world, interstitialType, answer => sdk.ShowInterstitial(interstitialType, ignoreConditions, () => answer(true)), _ => onComplete?.Invoke());
     }
+
+    // An interstitial that is not loaded, or whose pacing forbids it, is refused at once: no need to wait on the SDK.
+    private static bool WouldShowInterstitial(IPublisherSdk sdk, bool ignoreConditions) =>
+        sdk.IsInterstitialAvailable && !sdk.IsShowingAd && (ignoreConditions || sdk.InterstitialConditionsMet);
 
     public static void ShowUnPausedRewardedVideo(World world, Action<bool> onComplete, string rewardedType)
     {

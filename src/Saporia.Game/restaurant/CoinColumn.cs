@@ -19,7 +19,7 @@ public static class CoinColumn
     /// </summary>
     public static CoinGroup Lay(World world, ITable owner, Vector3 bottom, float step, int count, GameObject? template, bool fall = true)
     {
-        var group = new GameObject(world, "CoinGroup").AddComponent<CoinGroup>();
+        var group = Services.PoolingManager.Instance?.TakeCoinGroup() ?? CoinGroup.Make(world);
         for (var i = 0; i < count; i++)
         {
             var coin = Take(world, template);

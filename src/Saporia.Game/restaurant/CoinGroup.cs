@@ -16,6 +16,8 @@ public class CoinGroup : Component
     /// <summary>A VIP group offered a multiplier grows by a factor drawn between these two first.</summary>
     public const float MinVIPMultiplier = 1.5f, MaxVIPMultiplier = 2.5f;
 
+    public const string ObjectName = "CoinGroup";
+
     public List<Coin> coins = [];
     public bool rewardedMultiplier;
     [NonCopied] public bool collected;
@@ -26,6 +28,22 @@ public class CoinGroup : Component
         // A group laid out in a level lists the coins under it.
         if (coins.Count == 0) coins.AddRange(GetComponentsInChildren<Coin>(includeInactive: true));
         foreach (var coin in coins) coin.coinGroup = this;
+    }
+
+    /// <summary>A new empty group at the scene's root.</summary>
+    public static CoinGroup Make(World world) => new GameObject(world, ObjectName).AddComponent<CoinGroup>();
+
+    /// <summary>Lets go of every coin and forgets the payment, as a new group would be.</summary>
+    public void Empty()
+    {
+        CancelInvoke();
+        StopAllCoroutines();
+        for (var i = 0; i < coins.Count; i++)
+            if (coins[i] != null && coins[i].coinGroup == this) coins[i].coinGroup = null;
+        coins.Clear();
+        rewardedMultiplier = false;
+        collected = false;
+        AlreadyVIPMNultiplied = false;
     }
 
     public void AddCoin(Coin coin)
@@ -39,12 +57,14 @@ public class CoinGroup : Component
     {
         if (collected) return;
         collected = true;
-        Invoke(ShowAd, AdDelaySeconds);
+        Invoke(static g => g.ShowAd(), this, AdDelaySeconds);
         HapticManager.Instance?.HapticMedium();
         SoundManager.Instance?.PlayCollectCoinSound();
         if (multiplier > 1) ShowMultiplierText(multiplier);
-        foreach (var coin in coins.ToArray())
+        // By index: a coin's collection never adds to or takes from the list.
+        for (var i = 0; i < coins.Count; i++)
         {
+            var coin = coins[i];
             if (coin == null || !coin.IsAlive || coin.coinGroup != this) continue;
             coin.value *= multiplier;
             coin.Collect();
@@ -63,8 +83,11 @@ public class CoinGroup : Component
     {
         if (collected) return;
         collected = true;
-        foreach (var coin in coins.ToArray())
+        for (var i = 0; i < coins.Count; i++)
+        {
+            var coin = coins[i];
             if (coin != null && coin.IsAlive && coin.coinGroup == this) coin.CollectForOpposition();
+        }
     }
 
     /// <summary>Once per group: the group becomes worth 1.5 to 2.5 times as much, carried by its last coin.</summary>
@@ -72,16 +95,25 @@ public class CoinGroup : Component
     {
         if (AlreadyVIPMNultiplied || coins.Count == 0) return;
         AlreadyVIPMNultiplied = true;
-        var sum = coins.Sum(c => c.value);
+        var sum = 0;
+        for (var i = 0; i < coins.Count; i++) sum += coins[i].value;
         var f = Random.Range(MinVIPMultiplier, MaxVIPMultiplier);
         coins[^1].value += (int)(f * sum) - sum;
     }
 
     public void ShowMultiplierText(int multiplier)
     {
-        var live = coins.Where(c => c != null && c.IsAlive).ToList();
-        if (live.Count == 0) return;
-        var centre = live.Aggregate(Vector3.Zero, (p, c) => p + c.transform.position) / live.Count;
+        var centre = Vector3.Zero;
+        var live = 0;
+        for (var i = 0; i < coins.Count; i++)
+        {
+            var coin = coins[i];
+            if (coin == null || !coin.IsAlive) continue;
+            centre += coin.transform.position;
+            live++;
+        }
+        if (live == 0) return;
+        centre /= live;
         EffectsManager.Instance?.SpawnFloatingText(centre + Vector3.UnitY * 3f, 3f, 1.5f, new Vector3(0.5f),
             "X" + multiplier.ToString(CultureInfo.InvariantCulture), Color.white);
     }

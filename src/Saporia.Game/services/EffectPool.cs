@@ -40,6 +40,12 @@ public sealed class EffectPool(World world, Transform keeper)
                 return copy;
             }
         }
+        return Make(template, position, rotation, scale);
+    }
+
+    // Apart from Take: a lambda that captures the template would be allocated on every call, reused copy or not.
+    private GameObject Make(GameObject template, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
         var made = world.Instantiate(template, position, rotation);
         made.transform.localScale = scale;
         made.AddComponent<PooledEffect>(p =>

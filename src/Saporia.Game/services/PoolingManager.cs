@@ -9,7 +9,7 @@ namespace Saporia.Game.Services;
 /// Copies often-used objects (coins above all) ahead of time, a few per frame, and hands them out by copy name
 /// ("Coin(Clone)"); given-back copies wait inactive under the manager.
 /// </summary>
-public class PoolingManager : SceneSingleton<PoolingManager>
+public partial class PoolingManager : SceneSingleton<PoolingManager>
 {
     public const int CopiesPerBatch = 10;
     public const float BatchPause = 0.25f;
@@ -97,7 +97,7 @@ public class PoolingManager : SceneSingleton<PoolingManager>
         if (objectToDisable.GetComponent<Coin>() is { } coin)
         {
             coin.Reset();
-            if (coin.coinGroup != null) World.Destroy(coin.coinGroup.gameObject);
+            if (coin.coinGroup != null) GiveBackCoinGroup(coin.coinGroup);
             coin.coinGroup = null;
         }
         objectToDisable.SetActive(false);

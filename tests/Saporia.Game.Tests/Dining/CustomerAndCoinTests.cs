@@ -170,7 +170,7 @@ public class CustomerAndCoinTests
         Assert.Equal(bonus, PoolingManager.LevelBonus(level));
 
     [Fact]
-    public void Giving_back_a_coin_of_a_group_removes_the_group()
+    public void Giving_back_a_coin_of_a_group_lets_the_group_go()
     {
         using var room = new DiningRoom(["Burger"], []);
         var pool = new GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
@@ -186,7 +186,9 @@ public class CustomerAndCoinTests
         group.AddCoin(coin.GetComponent<Coin>()!);
         pool.DisablePooledObject(coin);
         room.World.Step(1f / 60f);
-        Assert.True(group.gameObject.IsDestroyed);
+        Assert.False(group.gameObject.activeInHierarchy);
+        Assert.Empty(group.coins);
+        Assert.Null(coin.GetComponent<Coin>()!.coinGroup);
         Assert.Same(coin, pool.GetPooledObject(Table.CoinCopyName));
     }
 }

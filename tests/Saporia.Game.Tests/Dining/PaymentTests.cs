@@ -206,4 +206,39 @@ public class PaymentTests
         Assert.Equal(table.coinsSpawned, room.World.FindObjectOfType<CoinGroup>()!.coins.Count);
         Assert.Null(pool.GetPooledObject(Table.CoinCopyName));
     }
+
+    [Fact]
+    public void A_kept_coin_group_comes_back_empty_for_the_next_payment_and_collects_only_its_new_coins()
+    {
+        var (room, table, _) = Served(1);
+        using var _room = room;
+        var pool = new Engine.Core.GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
+        [
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.SpendCoinPath), amountToPool = 1 },
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.CoinPath), amountToPool = 20, shouldExpand = true },
+        ]);
+        room.Run(0.5f);
+        table.numFoodOrdered = 2;
+        table.Pay();
+        var first = room.World.FindObjectOfType<CoinGroup>()!;
+        var firstCoins = first.coins.ToList();
+        first.coins[0].Triggered();
+        room.Run(2f);
+        Assert.All(firstCoins, c => Assert.Null(c.coinGroup));
+        Assert.Null(room.World.FindObjectOfType<CoinGroup>());
+
+        var balance = CoinCount.Instance!.Count;
+        table.numFoodOrdered = 3;
+        table.Pay();
+        var second = room.World.FindObjectOfType<CoinGroup>()!;
+        Assert.Same(first, second);
+        Assert.False(second.collected);
+        Assert.Equal(table.coinsSpawned, second.coins.Count);
+        Assert.All(second.coins, c => Assert.Same(second, c.coinGroup));
+        var paid = second.coins.Count;
+        second.coins[^1].Triggered();
+        room.Run(2f);
+        Assert.Equal(balance + paid, CoinCount.Instance.Count);
+        Assert.True(table.IsOpen);
+    }
 }
