@@ -514,6 +514,21 @@ KITCHENS = {
         + [("decor_awning", (-5, 0, -10.2), None, ["#FFFFFF", "#2FB39A"])] + planters([-10.6, 0.0], -11.0, ["#F2D3A0", "#3FAE5A", "#6FCB68"]),
         "outdoor": "beach",
     },
+    "Level5": {  # the cantina cooks in the L's short leg along the right wall, behind the garden corner; both trucks come in on that side
+        "kitchen": 10.5, "kitchen_side": "right", "kitchen_inset": 1.6, "tall": "Right",
+        "kitchen_patch": [(0.6, -7, 11, 11), (-2.0, 8.8, 0.6, 11)],
+        "trucks": [{"x": 9.2}, {"x": 2.6}], "can": (10.0, 0, -6.2), "spawn": (0.6, 0, 3.0), "coins": (0.2, 0, 1.4),
+        "mice": {"holes": [(-10.75, 6.0, -90), (-6.0, 10.75, 0)], "trap": (-2.5, 0, -2.0)},
+        "cookers": {"Taco": 5.6, "Burrito": -0.6, "Burger": -4.6},
+        "drinks": {"Soda": (-0.8, 10.3, 0)},
+        # a cluster of four by the kitchen, two more across the room, the bar tables in the front wing
+        "tables": [(-1.4, 2.4), (-5.6, 6.6), (-3.6, -2.4), (-7.6, 1.4), (-5.8, -7.2), (2.6, -9.0)],
+        "staff": [(0.0, 3.4, (-0.4, 4.4)), (7.4, 9.6, (7.4, 9.6)), (0.0, -2.6, (-0.6, -3.8))], "player": (5.2, -9.0),
+        "decor": [("decor_plant", (-10.2, 0, -10.2), None, PINK_POT), ("decor_plant", (-10.2, 0, 10.2), None, PINK_POT)]
+        + kitchen_walls(22, 22, "left", [-4.0, 2.5]) + pictures(22, 22, [-8.5, -3.5])
+        + [("decor_windowbox", (-10.55, 0.6, z), [0, 90, 0], ["#B06848", "#5DBB63", "#FF8FB1", "#F5B942"]) for z in (-4.0, 2.5)],
+        "outdoor": "garden",
+    },
     "Level6": {  # the patisserie bakes in the L's long leg behind the garden corner, turning along the back wall; its truck comes in at the side
         "width": 24, "depth": 26, "kitchen": 10.5, "kitchen_side": "left", "kitchen_inset": 1.6, "tall": "Right",
         "trucks": [{"x": -6.5}], "can": (10.6, 0, 10.0), "spawn": (-3.6, 0, -2.7), "coins": (-4.6, 0, -5.0),
@@ -597,7 +612,7 @@ for _plan in PLANS:
 
 # Where the character starts (and the start coins beside it), so that the opening view shows the first cooker's and
 # the first table's pads whole in a narrow portrait window, clear of the HUD's side buttons.
-OPENINGS = {"Level3": ((-3.4, 0, 0.9), (-2.6, 0, -0.9)), "Level5": ((-5.5, 0, 1.1), (-4.4, 0, -0.5))}
+OPENINGS = {"Level3": ((-3.4, 0, 0.9), (-2.6, 0, -0.9))}
 for _plan in PLANS:
     if _plan["name"] in OPENINGS:
         _plan["spawn"], _plan["coins"] = OPENINGS[_plan["name"]]
