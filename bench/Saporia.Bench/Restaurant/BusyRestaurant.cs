@@ -73,5 +73,6 @@ public static class BusyRestaurant
         player.transform.position = new Vector3(0f, 0f, -2f);
         new GameObject(world, "Script").AddComponent<ScriptedFeeder>(f => f.level = level);
         new GameObject(world, "Fountain").AddComponent<CoinFountain>(f => f.count = coinsInFlight);
+        new GameObject(world, "Ad pacing").AddComponent<AdPacing>();
     }
 }

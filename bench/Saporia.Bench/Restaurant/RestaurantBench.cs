@@ -52,6 +52,8 @@ public static class RestaurantBench
         var paidBefore = stats.tablesPaid;
         var coinsBefore = stats.coinsCollected;
         var spawnedBefore = stats.customersSpawned;
+        var pacing = world.FindObjectOfType<AdPacing>()!;
+        var adsBefore = pacing.Shown;
 
         var times = new double[MeasuredFrames];
         var bytes = new long[MeasuredFrames];
@@ -77,6 +79,7 @@ public static class RestaurantBench
         output.WriteLine(string.Create(c, $"restaurant frame: {BusyRestaurant.Tables} tables, {world.FindObjectsOfType<Cooker>().Count} cookers, {world.FindObjectsOfType<Truck>().Count} trucks, {fountain.Flying} coins kept in flight"));
         output.WriteLine(string.Create(c, $"  guests alive     {(double)guests / MeasuredFrames:F1} on average, {stats.customersSpawned - spawnedBefore} arrived, {CustomerManager.Instance!.GuestsKept} kept out of sight, {world.FindObjectsOfType<Customer>(includeInactive: true).Count} made"));
         output.WriteLine(string.Create(c, $"  tables paid      {stats.tablesPaid - paidBefore}, coins landed {stats.coinsCollected - coinsBefore}"));
+        output.WriteLine(string.Create(c, $"  interstitials    {pacing.Shown - adsBefore} shown (one a minute at most, as the game's own SDK paces them)"));
         output.WriteLine(string.Create(c, $"  frames measured  {MeasuredFrames} (after {warmup} warm-up)"));
         output.WriteLine(string.Create(c, $"  median           {times[MeasuredFrames / 2]:F4} ms"));
         output.WriteLine(string.Create(c, $"  p95              {times[(int)(MeasuredFrames * 0.95)]:F4} ms"));

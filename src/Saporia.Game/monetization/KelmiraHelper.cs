@@ -47,8 +47,12 @@ public static class KelmiraHelper
             onComplete?.Invoke();
             return;
         }
-        Request(world, interstitialType, answer => sdk.ShowInterstitial(interstitialType, ignoreConditions, () => answer(true)), _ => onComplete?.Invoke());
+        AskInterstitial(world, sdk, onComplete, ignoreConditions, interstitialType);
     }
+
+    // Apart from the checks above: the lambdas' captured state is made as the method begins, refused ad or not.
+    private static void AskInterstitial(World world, IPublisherSdk sdk, Action? onComplete, bool ignoreConditions, string interstitialType) =>
+        Request(world, interstitialType, answer => sdk.ShowInterstitial(interstitialType, ignoreConditions, () => answer(true)), _ => onComplete?.Invoke());
 
     // An interstitial that is not loaded, or whose pacing forbids it, is refused at once: no need to wait on the SDK.
     private static bool WouldShowInterstitial(IPublisherSdk sdk, bool ignoreConditions) =>
