@@ -2,7 +2,8 @@ namespace Saporia.Engine.Audio;
 
 /// <summary>
 /// The headless backend: plays nothing and remembers everything. A sound counts as playing for its
-/// <see cref="lengths"/> entry (or <see cref="defaultLength"/>) divided by its pitch, by the given clock.
+/// <see cref="lengths"/> entry (or <see cref="defaultLength"/>) divided by its pitch, by the given clock. In a long
+/// run only the latest <see cref="Kept"/> sounds are remembered, so the list stops growing.
 /// </summary>
 public sealed class RecordingAudioBackend(Func<float>? clock = null) : IAudioBackend
 {
@@ -11,7 +12,12 @@ public sealed class RecordingAudioBackend(Func<float>? clock = null) : IAudioBac
 
     public readonly record struct PlayedSound(string name, float volume, float pitch, float time);
 
+    /// <summary>Past this many remembered sounds the older half is forgotten.</summary>
+    public const int Kept = 4096;
+
     public readonly List<PlayedSound> played = [];
+    /// <summary>Every sound played since the start, forgotten ones included.</summary>
+    public int playedCount { get; private set; }
     public readonly Dictionary<string, float> lengths = [];
     public float defaultLength = 0.15f;
     public string? music { get; private set; }
@@ -25,6 +31,8 @@ public sealed class RecordingAudioBackend(Func<float>? clock = null) : IAudioBac
     public void Play(string sound, float volume, float pitch)
     {
         var t = now();
+        if (played.Count >= Kept) played.RemoveRange(0, Kept / 2);
+        playedCount++;
         played.Add(new PlayedSound(sound, volume, pitch, t));
         var length = lengths.TryGetValue(sound, out var l) ? l : defaultLength;
         endTimes[sound] = t + length / pitch;

@@ -70,4 +70,16 @@ public class AudioServiceTests
         audio.Stop("SpendCoin");
         Assert.False(audio.IsPlaying("SpendCoin"));
     }
+
+    [Fact]
+    public void In_a_long_run_the_recorder_keeps_the_latest_sounds_and_counts_them_all()
+    {
+        var backend = new RecordingAudioBackend();
+        var total = RecordingAudioBackend.Kept * 2 + 3;
+        for (var i = 0; i < total; i++) backend.Play("Tick" + i, 1f, 1f);
+        Assert.Equal(total, backend.playedCount);
+        Assert.InRange(backend.played.Count, RecordingAudioBackend.Kept / 2, RecordingAudioBackend.Kept);
+        Assert.Equal("Tick" + (total - 1), backend.played[^1].name);
+        Assert.Equal("Tick" + (total - backend.played.Count), backend.played[0].name);
+    }
 }
