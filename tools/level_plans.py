@@ -499,6 +499,22 @@ KITCHENS = {
         + [("decor_windowbox", (9.55, 0.75, 6.0), [0, -90, 0], ["#B9804A", "#5DBB63", "#F26B5B", "#FFD36B"])],
         "outdoor": "diner",
     },
+    "Level3": {  # the log cabin splits its kitchen: the cookers and both trucks along the left wall, the drinks bar on the right
+        "width": 22, "kitchen": 10.5, "kitchen_side": "left", "kitchen_inset": 1.6,
+        "kitchen_patch": [(-11, -5.4, -0.6, 10), (8.4, -4.4, 11, 4.2)],
+        "trucks": [{"x": 7.6}, {"x": 0.4}], "can": (-10.2, 0, -5.2), "spawn": (-2.3, 0, 2.4), "coins": (-1.2, 0, 1.5),
+        "exit": ("left", -8.0), "mice": {"holes": [(-4.0, 9.75, 0), (10.75, 7.5, 90)], "trap": (4.0, 0, 6.0)},
+        "cookers": {"Pizza": 4.0, "Burger": -3.4},
+        "drinks": {"Soda": (10.3, 2.0, 90), "CoffeeCup": (10.3, -2.4, 90)},
+        "tables": [(2.4, 6.4), (6.0, 3.4), (3.4, -1.6), (0.8, -7.0)],  # staggered between the two kitchens, the bar table by the door
+        "staff": [(-7.0, 9.0, (-7.0, 9.0)), (0.6, -1.8, (0.0, -3.0))], "player": (4.2, -8.0),
+        "decor": [("decor_plant", (-1.8, 0, 9.2), None, PINK_POT), ("decor_plant", (10.2, 0, -5.8), None, PINK_POT)]
+        + kitchen_walls(22, 20, "right", [5.0]) + kitchen_walls(22, 20, "back", [3.5])
+        + pictures(22, 20, [7.5], ["#8A5A36", "#FFE9B8", "#E8587A", "#5DBB63"])
+        + [("decor_shelf", (10.4, 0, 9.0), [0, 90, 0], ["#B9804A", "#E8587A", "#FFD23F", "#5AA9E6"])]
+        + [("decor_planter", (x, 0, -11.3), None, ["#8A5A36", "#2F8F57", "#43A866"]) for x in (-8.0, -3.4)],
+        "outdoor": "forest",
+    },
     "Level4": {  # the beach kiosk's kitchen runs along the right wall, a service aisle behind its cookers; its truck comes up the beach on that side
         "width": 25, "depth": 20, "kitchen": 10.5, "kitchen_side": "right", "kitchen_inset": 1.6, "tall": "Right",
         "trucks": [{"x": 7.5}], "can": (11.7, 0, 9.0), "spawn": (0.4, 0, -1.4), "coins": (0.4, 0, -3.8),
@@ -612,7 +628,7 @@ for _plan in PLANS:
 
 # Where the character starts (and the start coins beside it), so that the opening view shows the first cooker's and
 # the first table's pads whole in a narrow portrait window, clear of the HUD's side buttons.
-OPENINGS = {"Level3": ((-3.4, 0, 0.9), (-2.6, 0, -0.9))}
+OPENINGS = {}
 for _plan in PLANS:
     if _plan["name"] in OPENINGS:
         _plan["spawn"], _plan["coins"] = OPENINGS[_plan["name"]]
