@@ -25,8 +25,10 @@ public sealed class AudioService(IAudioBackend backend)
         return service;
     }
 
-    public static AudioService Of(World world) =>
-        world.GetService<AudioService>() ?? Install(world, new RecordingAudioBackend(() => world.Time.unscaledTime));
+    public static AudioService Of(World world) => world.GetService<AudioService>() ?? InstallRecording(world);
+
+    // Apart from Of: the clock's lambda captures the world, and that capture is made as its method begins.
+    private static AudioService InstallRecording(World world) => Install(world, new RecordingAudioBackend(() => world.Time.unscaledTime));
 
     public bool muted
     {

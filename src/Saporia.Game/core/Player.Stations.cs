@@ -50,7 +50,7 @@ public partial class Player
             _ => null,
         };
         if (unwanted == null || pool.Count < 1) return;
-        var old = stack.stackItems.Find(i => i.itemType == unwanted);
+        var old = FirstOfType(unwanted.Value);
         if (old == null) return;
         var taken = pool.TakeItem();
         if (taken == null) return;
@@ -79,6 +79,13 @@ public partial class Player
         UpdateItemsCount(stack);
         UpdateHumanoidAnimationControl();
         adTrigger = hapticTrigger = dropTrigger = true;
+    }
+
+    private StackItem? FirstOfType(ItemType type)
+    {
+        for (var i = 0; i < stack.Count; i++)
+            if (stack.stackItems[i].itemType == type) return stack.stackItems[i];
+        return null;
     }
 
     private StackItem? FirstAccepted(ItemPool pool)

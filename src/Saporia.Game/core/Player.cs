@@ -131,12 +131,15 @@ public partial class Player : Component
         hapticTrigger = false;
     }
 
+    // Made once: a method handed on as a callback is a new delegate at every hand-over.
+    [NonCopied] private Action? interstitialDone;
+
     private void TryInterstitial()
     {
         var sdk = World.GetService<IPublisherSdk>();
         adConditionsMet = sdk is { IsPremium: false, InterstitialConditionsMet: true, IsInterstitialAvailable: true };
         canShowAd = false;
-        KelmiraHelper.ShowUnPausedInterstitial(World, MyInterstitialCompleteCallback, false, AdPlacements.PlayerTriggerStay);
+        KelmiraHelper.ShowUnPausedInterstitial(World, interstitialDone ??= MyInterstitialCompleteCallback, false, AdPlacements.PlayerTriggerStay);
     }
 
     // A sound that lost to a higher one stays due and plays in a later step.
@@ -192,6 +195,8 @@ public partial class Player : Component
     private static void SetLayer(Transform node, int layer)
     {
         node.gameObject.layer = layer;
-        foreach (var child in node.Children) SetLayer(child, layer);
+        // By index: a foreach over the read-only list would make a walker per node at every pickup.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) SetLayer(children[i], layer);
     }
 }

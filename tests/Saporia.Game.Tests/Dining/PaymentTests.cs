@@ -190,17 +190,23 @@ public class PaymentTests
         Assert.Equal(0, player.combo);
     }
 
+    private static PoolingManager CoinPool(DiningRoom room, int coins, bool expand)
+    {
+        var pool = new Engine.Core.GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
+        [
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.SpendCoinPath), amountToPool = 1 },
+            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.CoinPath), amountToPool = coins, shouldExpand = expand },
+        ]);
+        room.Run(0.5f);
+        return pool;
+    }
+
     [Fact]
     public void A_payment_larger_than_the_pool_still_lays_out_every_coin()
     {
         var (room, table, _) = Served(1);
         using var _room = room;
-        var pool = new Engine.Core.GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
-        [
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.SpendCoinPath), amountToPool = 1 },
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.CoinPath), amountToPool = 3, shouldExpand = false },
-        ]);
-        room.Run(0.5f);
+        var pool = CoinPool(room, coins: 3, expand: false);
         table.numFoodOrdered = 4;
         table.Pay();
         Assert.Equal(table.coinsSpawned, room.World.FindObjectOfType<CoinGroup>()!.coins.Count);
@@ -212,12 +218,7 @@ public class PaymentTests
     {
         var (room, table, _) = Served(1);
         using var _room = room;
-        var pool = new Engine.Core.GameObject(room.World, "Pool").AddComponent<PoolingManager>(p => p.itemsToPool =
-        [
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.SpendCoinPath), amountToPool = 1 },
-            new ObjectPoolItem { objectToPool = room.World.Assets.Load(CoinTemplates.CoinPath), amountToPool = 20, shouldExpand = true },
-        ]);
-        room.Run(0.5f);
+        CoinPool(room, coins: 20, expand: true);
         table.numFoodOrdered = 2;
         table.Pay();
         var first = room.World.FindObjectOfType<CoinGroup>()!;
