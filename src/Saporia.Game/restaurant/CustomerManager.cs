@@ -219,6 +219,9 @@ public class CustomerManager : SceneSingleton<CustomerManager>
         return best;
     }
 
+    // Room made at once for the guests of one kind kept out of sight, so a busy hour does not grow the list as it fills.
+    private const int KeptPerKindRoom = 16;
+
     /// <summary>Guests out of sight, kept to come again.</summary>
     public int GuestsKept
     {
@@ -253,7 +256,7 @@ public class CustomerManager : SceneSingleton<CustomerManager>
         customers.Remove(customer);
         if (vipCustomer == customer) vipCustomer = null;
         if (customer.templatePath == null || !customer.IsAlive) return false;
-        if (!wentHome.TryGetValue(customer.templatePath, out var waiting)) wentHome[customer.templatePath] = waiting = new Stack<Customer>();
+        if (!wentHome.TryGetValue(customer.templatePath, out var waiting)) wentHome[customer.templatePath] = waiting = new Stack<Customer>(KeptPerKindRoom);
         customer.gameObject.SetActive(false);
         waiting.Push(customer);
         return true;
