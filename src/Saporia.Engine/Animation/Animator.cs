@@ -43,7 +43,12 @@ public sealed class Animator : Component
         return (int)hash;
     }
 
-    protected override void Awake() => Rebind();
+    // Built as it wakes (a guest made for the next arrival), not at the first parameter set or frame step.
+    protected override void Awake()
+    {
+        Build();
+        Rebind();
+    }
 
     protected override void LateUpdate() => Evaluate(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 

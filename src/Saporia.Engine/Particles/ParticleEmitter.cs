@@ -71,6 +71,7 @@ public sealed class ParticleEmitter : Component
     protected override void OnEnable()
     {
         Rendering.RenderScene.Of(World).Add(this);
+        Reserve();
         if (playOnAwake) Play(restart: true);
     }
 
@@ -121,6 +122,23 @@ public sealed class ParticleEmitter : Component
         var size = Math.Max(0, maxParticles);
         if (buffer.Length <= size) return;
         Resize(size);
+    }
+
+    /// <summary>
+    /// Sizes the buffer once for the most particles its rate and bursts can keep alive together, so an effect's first
+    /// play (a guest's first meal's crumbs) does not grow it frame after frame. Extra emits still grow it.
+    /// </summary>
+    private void Reserve()
+    {
+        var size = Math.Max(0, maxParticles);
+        var life = MathF.Max(0f, startLifetime.max);
+        var burst = 0;
+        for (var i = 0; i < bursts.Count; i++) burst += Math.Max(0, bursts[i].count);
+        // A looping effect's bursts from the cycles before are still alive while their particles last.
+        var cyclesAlive = loop ? (int)MathF.Ceiling(life / MathF.Max(duration, 0.01f)) + 1 : 1;
+        var peak = (long)MathF.Ceiling(MathF.Max(0f, rateOverTime) * life) + (long)burst * cyclesAlive;
+        var want = (int)Math.Min(size, Math.Max(16L, peak));
+        if (buffer.Length < want) Resize(want);
     }
 
     /// <summary>Whether one more particle fits, growing the buffer by doubling while under <see cref="maxParticles"/>.</summary>

@@ -195,11 +195,7 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             return;
         }
         if (c.link.StaticBody != null) Detach(c);
-        var t = rb.transform;
-        var inverse = Quaternion.Inverse(t.rotation);
-        var local = c.shape;
-        local.Position = Vector3.Transform(c.shape.Position - t.position, inverse);
-        local.Rotation = inverse * c.shape.Rotation;
+        var local = InFrameOf(rb, c.shape);
         if (c.link.Owner != rb)
         {
             if (c.link.Owner != null) Detach(c);
@@ -215,6 +211,32 @@ internal sealed class BodySystem(PhysicsWorld physics) : IBroadPhaseFilter, IDis
             stepRequested = true;
         }
         c.link.BuiltFor = local;
+    }
+
+    private static WorldShape InFrameOf(Rigidbody rb, in WorldShape world)
+    {
+        var t = rb.transform;
+        var inverse = Quaternion.Inverse(t.rotation);
+        var local = world;
+        local.Position = Vector3.Transform(world.Position - t.position, inverse);
+        local.Rotation = inverse * world.Rotation;
+        return local;
+    }
+
+    /// <summary>
+    /// Makes the body shape of a solid collider joining a body for the first time, as its spare. Pooled copies
+    /// (coins, guests) are made long before their first use: the step that first simulates one then makes nothing.
+    /// </summary>
+    public void PrepareShape(Collider c)
+    {
+        if (c.isTrigger || c.link.Shape != null || c.link.Spare != null) return;
+        var rb = c.FindBody();
+        if (rb == null) return;
+        // Room for a few solids, so the body's list does not grow at that first step either.
+        if (rb.solids.Capacity < 4) rb.solids.Capacity = 4;
+        var local = InFrameOf(rb, c.BuildWorldShape());
+        c.link.Spare = NewShape(local);
+        c.link.SpareFor = local;
     }
 
     private void SyncStatic(Collider c)

@@ -69,6 +69,7 @@ public sealed class PhysicsWorld
         c.body = null;
         InsertInOrder(c);
         Version++;
+        bodies.PrepareShape(c);
     }
 
     internal void Unregister(Collider c)
