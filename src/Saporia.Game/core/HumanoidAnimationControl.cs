@@ -41,7 +41,12 @@ public sealed class HumanoidAnimationControl : Component
     /// <summary>The smoothed horizontal speed of the last frame, in units per second.</summary>
     public float Speed => averageVel0y.Length();
 
-    protected override void Awake() => skin ??= GetComponentInChildren<Skin>();
+    protected override void Awake()
+    {
+        skin ??= GetComponentInChildren<Skin>();
+        // Room for overlapping blends made now, so a guest's first meal does not grow the list.
+        if (blends.Capacity < 4) blends.Capacity = 4;
+    }
 
     protected override void OnEnable() => lastPos = transform.position;
 
