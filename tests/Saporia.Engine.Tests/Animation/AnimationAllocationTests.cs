@@ -46,4 +46,33 @@ public class AnimationAllocationTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_new_character_and_its_first_effect_cost_nothing_after_they_are_made()
+    {
+        using var world = new World();
+        var controller = HumanoidController.Create();
+        var stateId = Animator.StringToHash(HumanoidController.State);
+        // The first character runs its code paths once; the second one is measured from its first frame.
+        for (var round = 0; round < 2; round++)
+        {
+            var character = new GameObject(world, "Customer" + round);
+            HumanoidRig.Build(character.transform);
+            var animator = character.AddComponent<Animator>(a => a.controller = controller);
+            var crumbs = new GameObject(world, "Crumbs", character.transform).AddComponent<ParticleEmitter>(e =>
+            {
+                e.playOnAwake = false;
+                e.rateOverTime = 30f;
+                e.startLifetime = new FloatRange(0.5f, 1.5f);
+            });
+            world.Step(1f / 60f);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            animator.SetInteger(stateId, 1);
+            crumbs.Play();
+            for (var frame = 0; frame < 120; frame++) world.Step(1f / 60f);
+            if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(crumbs.particleCount > 16);
+        }
+    }
 }
