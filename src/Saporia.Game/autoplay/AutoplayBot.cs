@@ -167,10 +167,15 @@ public sealed class AutoplayBot(AutoplayReport? report = null)
         arrived = false;
     }
 
-    /// <summary>What changes while a station visit is doing something: the load, the balance, the station's own count.</summary>
+    /// <summary>
+    /// What changes while a station visit is doing something: the load, the balance, the station's own count. A pile
+    /// the bot came to take from grows by itself while a cooker works, so there only the load and the balance count:
+    /// standing beside a filling pile without picking anything up is no progress.
+    /// </summary>
     private static int Signature(SceneView view, Goal goal)
     {
-        var station = view.Pools.Find(p => p.Pool == goal.Target)?.Pool.Count
+        var taking = goal.Kind is GoalKind.PickCooked or GoalKind.PickRaw;
+        var station = taking ? 0 : view.Pools.Find(p => p.Pool == goal.Target)?.Pool.Count
             ?? view.Pads.Find(p => p.Component == goal.Target)?.AmountLeft ?? 0;
         return HashCode.Combine(view.Carried.Count, view.Balance, station);
     }
