@@ -72,54 +72,40 @@ public sealed class PhysicsLayers
         return mask;
     }
 
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
-    {
-        CheckLayer(a);
-        CheckLayer(b);
-        if (ignore)
-        {
-            ignored[a] |= 1u << b;
-            ignored[b] |= 1u << a;
-        }
-        else
-        {
-            ignored[a] &= ~(1u << b);
-            ignored[b] &= ~(1u << a);
-        }
-    }
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => SetPair(ignored, a, b, ignore);
 
-    public bool GetIgnoreLayerCollision(int a, int b)
-    {
-        CheckLayer(a);
-        CheckLayer(b);
-        return (ignored[a] & (1u << b)) != 0;
-    }
+    public bool GetIgnoreLayerCollision(int a, int b) => HasPair(ignored, a, b);
 
     /// <summary>
     /// Volumes on these layers still block each other but no longer trigger each other (say, coins whose touch
     /// volumes only wait for a character: a pile of them would otherwise report every neighbour every step).
     /// </summary>
-    public void IgnoreLayerTriggers(int a, int b, bool ignore = true)
+    public void IgnoreLayerTriggers(int a, int b, bool ignore = true) => SetPair(untriggered, a, b, ignore);
+
+    public bool GetIgnoreLayerTriggers(int a, int b) => HasPair(untriggered, a, b);
+
+    /// <summary>Marks or clears the pair (a, b) in a symmetric table of layer bits.</summary>
+    private static void SetPair(uint[] table, int a, int b, bool on)
     {
         CheckLayer(a);
         CheckLayer(b);
-        if (ignore)
+        if (on)
         {
-            untriggered[a] |= 1u << b;
-            untriggered[b] |= 1u << a;
+            table[a] |= 1u << b;
+            table[b] |= 1u << a;
         }
         else
         {
-            untriggered[a] &= ~(1u << b);
-            untriggered[b] &= ~(1u << a);
+            table[a] &= ~(1u << b);
+            table[b] &= ~(1u << a);
         }
     }
 
-    public bool GetIgnoreLayerTriggers(int a, int b)
+    private static bool HasPair(uint[] table, int a, int b)
     {
         CheckLayer(a);
         CheckLayer(b);
-        return (untriggered[a] & (1u << b)) != 0;
+        return (table[a] & (1u << b)) != 0;
     }
 
     /// <summary>True when the layers may touch or trigger each other (layers outside 0..31 are treated as Default).</summary>
