@@ -578,28 +578,28 @@ KITCHENS = {
 }
 
 
-def place_kitchen(plan, spec):
+def place_kitchen(plan, kitchen):
     for key in ("width", "depth", "kitchen", "kitchen_side", "kitchen_inset", "kitchen_patch", "tall", "trucks", "can",
                 "spawn", "coins", "door", "exit", "wheel", "grass", "idle_booth", "vip", "notch", "mice"):
-        if key in spec:
-            plan[key] = spec[key]
-    tables, staff = iter(spec.get("tables", [])), iter(spec.get("staff", []))
+        if key in kitchen:
+            plan[key] = kitchen[key]
+    tables, staff = iter(kitchen.get("tables", [])), iter(kitchen.get("staff", []))
     for step in plan["chain"]:
         for i, item in enumerate(step):
             kind = item[0]
-            if kind == "cooker" and item[1] in spec.get("cookers", {}):
-                step[i] = (kind, item[1], spec["cookers"][item[1]]) + tuple(item[3:])
-            elif kind == "drink" and item[1] in spec.get("drinks", {}):
-                step[i] = (kind, item[1]) + tuple(spec["drinks"][item[1]])
-            elif kind == "table" and "tables" in spec:
+            if kind == "cooker" and item[1] in kitchen.get("cookers", {}):
+                step[i] = (kind, item[1], kitchen["cookers"][item[1]]) + tuple(item[3:])
+            elif kind == "drink" and item[1] in kitchen.get("drinks", {}):
+                step[i] = (kind, item[1]) + tuple(kitchen["drinks"][item[1]])
+            elif kind == "table" and "tables" in kitchen:
                 step[i] = (kind,) + tuple(next(tables)) + tuple(item[3:])
-            elif kind in ("Waiter", "Unloader") and "staff" in spec:
+            elif kind in ("Waiter", "Unloader") and "staff" in kitchen:
                 x, z, pad = next(staff)
                 step[i] = (kind, x, z, pad) + tuple(item[4:])
-            elif kind == "player" and "player" in spec:
-                step[i] = ("player",) + tuple(spec["player"])
-    if "decor" in spec:
-        plan["decor"] = spec["decor"] + outdoor(plan["width"], plan["depth"], spec["outdoor"], plan.get("door", 0))
+            elif kind == "player" and "player" in kitchen:
+                step[i] = ("player",) + tuple(kitchen["player"])
+    if "decor" in kitchen:
+        plan["decor"] = kitchen["decor"] + outdoor(plan["width"], plan["depth"], kitchen["outdoor"], plan.get("door", 0))
     if plan.get("vip"):
         vip = plan["vip"]
         reach = (vip[2] if len(vip) > 2 else 4.4) / 2 + 0.6
