@@ -23,7 +23,7 @@ public static class SampleSceneBuilder
         SettingsMenu.Build(hudRoot, gearTop: -settingsAnchor.anchoredPosition.Y);
         Progression.Map.MapSceneButton.Build(hudRoot, top: -settingsAnchor.anchoredPosition.Y);
         Meta.ShopHudButtons.Build(hudRoot);
-        Meta.SpecialOfferBuilder.Build(world);
+        Meta.OfferPopUpBuilder.Build(world);
         if (ABTestManager.TestingDailyChallenges)
         {
             Meta.ChallengeManager.Get(world);

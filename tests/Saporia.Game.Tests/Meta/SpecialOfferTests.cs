@@ -35,7 +35,7 @@ public class SpecialOfferTests
     {
         var store = new MemorySettingsStore();
         var shown = new List<int>();
-        for (var launch = 1; launch <= SpecialOfferBuilder.Offers.Count + 2; launch++)
+        for (var launch = 1; launch <= OfferPopUpBuilder.Offers.Count + 2; launch++)
         {
             var (world, sdk) = Launch(store, launch, level: 9);
             using var _ = world;
@@ -55,7 +55,7 @@ public class SpecialOfferTests
             }
         }
         Assert.Equal([2, 3, 4, 5], shown);
-        Assert.Equal(SpecialOfferBuilder.Offers.Count, store.GetInt(SaveKeys.SpecialOfferCounter, 0));
+        Assert.Equal(OfferPopUpBuilder.Offers.Count, store.GetInt(SaveKeys.SpecialOfferCounter, 0));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using static Saporia.Game.Meta.ShopWidgets;
 namespace Saporia.Game.Meta;
 
 /// <summary>Builds the special-offer pop-up of the restaurant scene with its list of offers: the starter pack, then three discounts of it.</summary>
-public static class SpecialOfferBuilder
+public static class OfferPopUpBuilder
 {
     public const int SortingOrder = 70;
 
