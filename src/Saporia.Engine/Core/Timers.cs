@@ -76,9 +76,16 @@ public sealed class Timers(World world)
         });
     }
 
+    /// <summary>Drops every call of <paramref name="owner"/>, also one already due later in the frame being run.</summary>
     public void CancelAll(Component owner)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pending);
+        Cancel(pending, owner);
+        Cancel(due, owner);
+    }
+
+    private static void Cancel(List<Entry> calls, Component owner)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(calls);
         for (var i = 0; i < span.Length; i++)
             if (span[i].Owner == owner)
             {
@@ -101,7 +108,8 @@ public sealed class Timers(World world)
         }
         pending.RemoveRange(write, pending.Count - write);
         due.Sort(ByDue);
-        for (var i = 0; i < due.Count; i++) Run(due[i]);
+        // Read in place: a call run earlier in this frame may cancel a later one.
+        for (var i = 0; i < due.Count; i++) Run(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(due)[i]);
         due.Clear();
     }
 

@@ -109,6 +109,13 @@ public class RoutineTests
         kept.CancelInvoke();
         world.Step(1f / 3f);
         Assert.Equal(3, order.Count);
+
+        // An owner switched off by a call earlier in the same frame loses its own call of that frame.
+        var late = new GameObject(world).AddComponent<FixedCounter>();
+        world.Timers.After(0.1f, () => late.enabled = false);
+        late.Invoke(static o => o.Add("after its owner went"), order, 0.2f);
+        world.Step(1f / 3f);
+        Assert.Equal(3, order.Count);
     }
 
     [Fact]
