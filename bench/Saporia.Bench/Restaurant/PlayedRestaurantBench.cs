@@ -55,8 +55,7 @@ public static class PlayedRestaurantBench
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c, $"played scene: {world.Scenes.ActiveSceneName}, {CoinCount.Instance?.Count ?? 0} coins, {MeasuredFrames} frames after {WarmupFrames / 3600} minutes of play"));
         output.WriteLine(string.Create(c, $"  allocation-free  {100.0 * quiet / MeasuredFrames:F1} % of frames {(double)total / MeasuredFrames:F1} bytes a frame on average"));
-        foreach (var (name, source) in probe.Sources.OrderByDescending(s => s.Value.Frames).Take(15))
-            output.WriteLine(string.Create(c, $"    {name,-44} {(double)source.Bytes / MeasuredFrames,8:F1} B/frame in {source.Frames,5} frames"));
+        RestaurantBench.PrintSources(output, probe.Sources);
         return 0;
     }
 

@@ -91,10 +91,11 @@ public static class RestaurantBench
         output.WriteLine(string.Create(c, $"  gen0 collections {collections}"));
     }
 
-    private static void PrintSources(TextWriter output, IReadOnlyDictionary<string, AllocationProbe.Source> sources)
+    /// <summary>The sources that allocated most over the measured frames, biggest first.</summary>
+    internal static void PrintSources(TextWriter output, IReadOnlyDictionary<string, AllocationProbe.Source> sources)
     {
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine("  top allocating sources (a second run of the same frames with the probe on):");
+        output.WriteLine("  top allocating sources, as the frame probe saw them:");
         foreach (var (name, source) in sources.OrderByDescending(s => s.Value.Bytes).Take(TopSources))
             output.WriteLine(string.Create(c, $"    {name,-44} {(double)source.Bytes / MeasuredFrames,8:F1} B/frame in {source.Frames,5} frames"));
     }

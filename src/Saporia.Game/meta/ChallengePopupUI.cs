@@ -71,8 +71,7 @@ public sealed class ChallengePopupUI : Component
     }
 
     /// <summary>"n Day Streak" in the player's language.</summary>
-    public static string StreakText(int days) =>
-        string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation("challenge_streak"), days.ToString(CultureInfo.InvariantCulture));
+    public static string StreakText(int days) => Localization.Format("challenge_streak", days);
 
     public void RefreshNotif() => notifIcon?.SetActive(ChallengeManager.Get(World).HasCompletedChallenge());
 

@@ -53,13 +53,10 @@ public sealed class DailyRewardsPanel : Component
     /// A card's amount in the player's language: the unit is a key whose text places the amount ("{0} coins"; the
     /// skin day's has none, it reads "Skin"); a unit that is no key follows the number as it stands.
     /// </summary>
-    public static string AmountText(DailyReward reward)
-    {
-        var amount = reward.reward.ToString(CultureInfo.InvariantCulture);
-        return Localization.KeyExist(reward.unit)
-            ? string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation(reward.unit), amount)
-            : amount + " " + reward.unit;
-    }
+    public static string AmountText(DailyReward reward) =>
+        Localization.KeyExist(reward.unit)
+            ? Localization.Format(reward.unit, reward.reward)
+            : reward.reward.ToString(CultureInfo.InvariantCulture) + " " + reward.unit;
 
     /// <summary>Reopens the calendar from the HUD, today's state refreshed (a new day may have begun since the start).</summary>
     public void Show()

@@ -65,18 +65,19 @@ public static class RVUIBuilder
         // The component sits beside the panel: the panel it hides must not stop its frames.
         var boost = root.AddComponent<BoostButton>(b => b.buttonGO = panel);
         var column = RightColumn(root);
-        GameObject Entry(int k, string name, string caption, string icon, Color color, Action press)
+        // The column places each button; they are made at its origin.
+        GameObject Entry(string name, string caption, string icon, Color color, Action press)
         {
-            var button = Button(panel, name, new Vector2(0f, 255f - 170f * k), new Vector2(150f, 150f), color, "", 10f, press);
+            var button = Button(panel, name, Vector2.Zero, new Vector2(150f, 150f), color, "", 10f, press);
             column.buttons.Add(button.GetComponent<RectTransform>()!);
             Picture(button.gameObject, "Icon", new Vector2(0f, 16f), 80f, icon);
             Label(button.gameObject, "Caption", new Vector2(0f, -50f), new Vector2(150f, 44f), caption, 30f);
             return button.gameObject;
         }
-        boost.DoubleBoostButtonObj = Entry(0, "2x", "2x", "coin", HudColors.Info, boost.DoubleBoostButton);
-        boost.StackBoostButtonObj = Entry(1, "Stack", Localization.GetTranslation("boost_stack"), Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
-        boost.MagnetBoostButtonObj = Entry(2, "Magnet", Localization.GetTranslation("magnet"), Hud.HudIcons.Magnet, HudColors.Info, boost.MagnetBoostButton);
-        boost.SpeedUpButtonObj = Entry(3, "Speed", Localization.GetTranslation("speed"), "arrow", HudColors.Info, boost.SpeedUpBoostButton);
+        boost.DoubleBoostButtonObj = Entry("2x", "2x", "coin", HudColors.Info, boost.DoubleBoostButton);
+        boost.StackBoostButtonObj = Entry("Stack", Localization.GetTranslation("boost_stack"), Restaurant.FoodCatalog.RawBoxIcon, HudColors.Info, boost.InfiniteStackButton);
+        boost.MagnetBoostButtonObj = Entry("Magnet", Localization.GetTranslation("magnet"), Hud.HudIcons.Magnet, HudColors.Info, boost.MagnetBoostButton);
+        boost.SpeedUpButtonObj = Entry("Speed", Localization.GetTranslation("speed"), "arrow", HudColors.Info, boost.SpeedUpBoostButton);
         // World labels fade while they pass under these buttons, as under the rest of the HUD.
         world.FindObjectOfType<HudLabelClearance>()?.keepClear.AddRange(
             new[] { boost.DoubleBoostButtonObj, boost.StackBoostButtonObj, boost.MagnetBoostButtonObj, boost.SpeedUpButtonObj }
@@ -86,7 +87,7 @@ public static class RVUIBuilder
     /// <summary>The infinite-stack cohort's own video button, in the right edge's column under the booster buttons.</summary>
     private static void SingleStackButton(GameObject root)
     {
-        var holder = HudBuilder.Node(root.World, "InfiniteStackButton", root.transform, new Vector2(1f, 0.5f), new Vector2(-30f, -700f), new Vector2(150f, 150f));
+        var holder = HudBuilder.Node(root.World, "InfiniteStackButton", root.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(150f, 150f));
         var single = root.AddComponent<InfiniteStackButton>(b => b.buttonGO = holder);
         RightColumn(root).buttons.Add(holder.GetComponent<RectTransform>()!);
         var button = Button(holder, "Stack", Vector2.Zero, new Vector2(150f, 150f), HudColors.Info, "", 10f, single.WatchRV);

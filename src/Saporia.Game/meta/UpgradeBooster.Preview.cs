@@ -19,9 +19,6 @@ public sealed partial class UpgradeBooster
     private OffscreenTarget? previewPicture;
     private GameObject? previewCam;
 
-    /// <summary>The camera drawing the preview, once the offer asked for one.</summary>
-    public Camera? PreviewCamera => previewCam is { IsDestroyed: false } ? previewCam.GetComponentInChildren<Camera>() : null;
-
     /// <summary>
     /// A live picture of the chosen station: one camera and one picture for the pickup's whole life, following the
     /// waiter or unloader that works the station when it has one.

@@ -37,8 +37,9 @@ internal sealed class SceneRenderer : IDisposable
                 shadowMap.Dispose();
                 shadowMap = null;
             }
-            stillShadows = new CachedShadows();
-            if (!stillShadows.Valid)
+            // The still casters' picture is only ever copied into a live map.
+            stillShadows = shadowMap == null ? null : new CachedShadows();
+            if (stillShadows is { Valid: false })
             {
                 stillShadows.Dispose();
                 stillShadows = null;

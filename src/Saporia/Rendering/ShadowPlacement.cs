@@ -40,7 +40,7 @@ internal readonly struct ShadowPlacement
         var point = focus + right * (anchor.X - Vector3.Dot(focus, right)) + up * (anchor.Y - Vector3.Dot(focus, up));
         if (MathF.Abs(sun.Y) > 0.05f) point -= sun * (point.Y / sun.Y);
         target = pinned ?? point;
-        eye = point - sun * EyeDistance;
+        eye = target - sun * EyeDistance;
         var offset = new Vector2(Vector3.Dot(focus - target, right), Vector3.Dot(focus - target, up));
         LiveOffset = new Point(Snap(offset.X), Snap(offset.Y));
     }
