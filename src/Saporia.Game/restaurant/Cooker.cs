@@ -200,9 +200,7 @@ public class Cooker : Component, WaiterPickup, IPricedStation, IClearedOnUnlock
         if (cookedStack == null) { ItemRecycler.Of(World).Give(item.gameObject); return; }
         if (cookedStack.Count >= cookedStack.maxNumItems || !cookedStack.AddItem(item)) ItemRecycler.Of(World).Give(item.gameObject);
         else if (ABTestManager.TestingDailyChallenges) World.GetService<IChallengeReports>()?.ReportCookFood(1);
-        RefreshKeys();
-        World.Settings.SetInt(cookedKey, cookedStack.Count);
-        lastCookedCount = cookedStack.Count;
+        SaveCounts();
     }
 
     /// <summary>One level up; versions normally carry their own level instead.</summary>
